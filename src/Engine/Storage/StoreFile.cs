@@ -1,0 +1,100 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Quorel.Engine;
+
+/// <summary>
+/// The key-value store on disk: one JSON object, the last good copy beside it, and a damaged file set aside.
+/// Problems go to <paramref name="report"/>, and the game plays on.
+/// </summary>
+public sealed class StoreFile(string path, Action<string> report)
+{
+    const string Checksum = "#sum"; // finds damage that is still valid JSON
+
+    byte[]? lastGood;
+    bool failing;
+
+    string Backup => path + ".bak";
+
+    internal Dictionary<string, object> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(Backup) ?? [];
+
+    internal void Write(Dictionary<string, object> values)
+    {
+        byte[] bytes = Encode(values);
+        try
+        {
+            AtomicFile.Write(Backup, lastGood ?? bytes);
+            AtomicFile.Write(path, bytes);
+            lastGood = bytes;
+            failing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!failing) report($"Progress cannot be saved to {path}: {error.Message}");
+            failing = true;
+        }
+    }
+
+    Dictionary<string, object>? ReadOrSetAside(string file)
+    {
+        try
+        {
+            if (!File.Exists(file)) return null;
+            byte[] bytes = File.ReadAllBytes(file);
+            if (Decode(bytes) is { } values)
+            {
+                lastGood = bytes;
+                return values;
+            }
+            File.Move(file, file + ".damaged", overwrite: true);
+            report($"{file} is damaged and has been set aside.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            report($"{file} cannot be read: {error.Message}");
+        }
+        return null;
+    }
+
+    static byte[] Encode(Dictionary<string, object> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                if (value is int number) json.WriteNumber(key, number);
+                else json.WriteString(key, (string)value);
+            }
+            json.WriteNumber(Checksum, Sum(values));
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static Dictionary<string, object>? Decode(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var values = new Dictionary<string, object>();
+            foreach (var member in document.RootElement.EnumerateObject())
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32();
+            return values.Remove(Checksum, out object? sum) && sum.Equals(Sum(values)) ? values : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>FNV-1a over every key and value.</summary>
+    static int Sum(Dictionary<string, object> values)
+    {
+        uint hash = 2166136261;
+        foreach (var (key, value) in values)
+            foreach (char c in $"{key}={value}\n") hash = (hash ^ c) * 16777619;
+        return (int)hash;
+    }
+}
