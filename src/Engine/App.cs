@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace Quorel.Engine;
 
 public enum Platform { Android, IPhone, Editor }
@@ -19,7 +17,7 @@ public static class App
 
     public static string DataFolder => Runtime.Host.DataFolder;
 
-    public static bool NetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    public static bool NetworkReachable => Runtime.Host.NetworkReachable();
 
     public static int FrameRate { get; set; } = 60;
 

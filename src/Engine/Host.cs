@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Quorel.Engine;
 
 /// <summary>The language that the device is set to.</summary>
@@ -19,6 +21,8 @@ public sealed record Host
 
     /// <summary>Hands a link to the system.</summary>
     public Action<string> OpenLink { get; init; } = _ => { };
+
+    public Func<bool> NetworkReachable { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 
     /// <summary>Receives every line of the engine's log.</summary>
     public Action<LogLevel, string> Log { get; init; } = (_, _) => { };

@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Quorel.Modules;
+
+/// <summary>Stands in for the phone's utility module.</summary>
+static class UtilityModule
+{
+    public static string readTextFileFromAssets(Activity activity, string fileName) => File.ReadAllText(PackageReader.AssetPath(fileName));
+
+    public static string encodeBase64(string value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(value));
+
+    public static string decodeBase64(string value) => Encoding.UTF8.GetString(Convert.FromBase64String(value));
+
+    /// <summary>A random id, made once and kept. It says nothing of the machine.</summary>
+    public static string getDeviceCRC(Activity activity)
+    {
+        string file = Path.Combine(Activity.FilesFolder, "device-id");
+        if (File.Exists(file) && File.ReadAllText(file) is { Length: > 0 } kept) return kept;
+
+        string made = Guid.NewGuid().ToString("N");
+        Directory.CreateDirectory(Activity.FilesFolder);
+        File.WriteAllText(file, made);
+        return made;
+    }
+
+    public static string getAppName(Activity activity) => App.Name;
+
+    public static string getAppVersion(Activity activity) => App.Version;
+
+    public static bool isDebugVersion(Activity activity) => System.Diagnostics.Debugger.IsAttached;
+
+    public static bool isAppOnDevice(Activity activity, string packageName) => packageName == App.BundleId;
+
+    //ALERT
+    public static void openShareDialog(Activity activity, string text, string imagePath) => EngineLog.Info($"[Share] {text} ({imagePath})");
+
+    public static void broadcastCommand(Activity activity, int code, string command) => EngineLog.Info($"[Broadcast] {code} {command}");
+}
