@@ -1,0 +1,64 @@
+using com.brisel.nimbra;
+
+namespace Quorel.Tests.Framework;
+
+public sealed class UtilityTests : IDisposable
+{
+    readonly Phone phone = new();
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void TheModuleAnswersAcrossTheBridge()
+    {
+        Assert.Equal((App.Name, App.Version), (QXCoreUtils.GetAppName(), QXCoreUtils.GetAppVersion()));
+        Assert.Equal(("5Yi5", "刹"), (QXCoreUtils.EncodeBase64("刹"), QXCoreUtils.DecodeBase64("5Yi5")));
+        Assert.Equal(("", ""), (QXCoreUtils.DecodeBase64("?"), QXCoreUtils.ReadTextFileFromAssets("missing.json")));
+        Assert.Equal(QXCoreUtils.GetDataFromAPK("services/GameConf.json"), QXCoreUtils.GetDataFromAssets("GameConf.json"));
+        Assert.True(QXCoreUtils.IsAppOnDevice(App.BundleId));
+
+        QXCoreUtils.SocialShare("", "Out!", "link", "a.jpg");
+        QXCoreUtils.SocialShare("Quorel", "Out!", "link", "a.jpg");
+        Assert.Equal(["[Share] Out! link (a.jpg)", "[Share] 【Quorel】\nOut! link (a.jpg)"], phone.Lines);
+    }
+
+    [Fact]
+    public void WithoutTheModuleCallsAreNeutralOrThrowAndNothingIsLogged()
+    {
+        PhoneClass.Install(QXCoreUtils.JAVA_CLASS, null);
+        Assert.Equal(("unknown", "", false), (QXCoreUtils.GetDeviceCRC(), QXCoreUtils.EncodeBase64("a"), QXCoreUtils.IsDebugVersion()));
+        QXCoreUtils.ShowAlertDialog("title", "text");
+        Assert.Throws<TypeLoadException>(() => QXCoreUtils.BroadcastCommand(1, "go"));
+        Assert.Empty(phone.Log);
+    }
+
+    [Fact]
+    public void TheDeviceIdAndTheUserIdAreKept()
+    {
+        var ids = (Device: QXCoreUtils.GetDeviceCRC(), User: FrameworkUtils.GetRandomUserId());
+        Assert.Matches("^[0-9a-f]{32}$", ids.Device);
+        Assert.Matches("^android[0-9a-f]{32}$", ids.User);
+        phone.Restart();
+        Assert.Equal(ids, (QXCoreUtils.GetDeviceCRC(), FrameworkUtils.GetRandomUserId()));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"ShowTavroAd\":false,\"Unknown\":1}", false)]
+    [InlineData("{\"ShowTavroAd\":false", true)]
+    [InlineData("", true)]
+    public void FlagsThatTheGameConfigurationDoesNotGiveKeepTheirDefaults(string asset, bool showsPanel)
+    {
+        FakeAssets.Install(asset);
+        var flags = QXCoreUtils.GetGameConf();
+        Assert.Equal((showsPanel, false, true), (flags.ShowTavroAd, flags.ShowExternalLinks, flags.ShowContact));
+    }
+
+    [Fact]
+    public void TextsAndRecordsConvert()
+    {
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", QXCoreUtils.GetMD5Hash(""));
+        Assert.Equal("钥匙", QXCoreUtils.Encrypter.Base64Decode(QXCoreUtils.Encrypter.Base64Encode("钥匙")));
+        Assert.Equal([1, 2], FrameworkUtils.JsonDeserializeWithBase64<int[]>(FrameworkUtils.JsonSerializeWithBase64(new[] { 1, 2 }))!);
+        Assert.Null(FrameworkUtils.JsonDeserializeWithBase64<int[]>("not base64!"));
+    }
+}
