@@ -27,11 +27,10 @@ public sealed class KeyValueStore(StoreFile? file = null)
         changed = true;
     }
 
-    /// <summary>Writes the changes now.</summary>
+    /// <summary>Writes the changes now. If that fails they stay due, and are tried again.</summary>
     public void Save()
     {
-        if (changed) file?.Write(values);
-        changed = false;
+        if (changed) changed = file?.Write(values) == false;
         waited = 0;
     }
 

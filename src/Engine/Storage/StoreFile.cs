@@ -18,7 +18,8 @@ public sealed class StoreFile(string path, Action<string> report)
 
     internal Dictionary<string, object> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(Backup) ?? [];
 
-    internal void Write(Dictionary<string, object> values)
+    /// <summary>False when the file could not be written.</summary>
+    internal bool Write(Dictionary<string, object> values)
     {
         byte[] bytes = Encode(values);
         try
@@ -33,6 +34,7 @@ public sealed class StoreFile(string path, Action<string> report)
             if (!failing) report($"Progress cannot be saved to {path}: {error.Message}");
             failing = true;
         }
+        return !failing;
     }
 
     Dictionary<string, object>? ReadOrSetAside(string file)
