@@ -10,6 +10,7 @@ public sealed class Mixer
     public const int Rate = 32000;
 
     const int MostVoices = 24;
+    const int LongClip = 30 * Rate;
     const float Knee = 0.8f; // sums above this are rounded off instead of clipped
 
     static readonly PerRun<Mixer?> current = new();
@@ -74,6 +75,9 @@ public sealed class Mixer
     {
         short[] samples = [];
         EngineLog.Guard(() => samples = Book.Render(name));
+
+        // A piece of music leaves tens of megabytes of scratch buffers, which an idle game would never give back.
+        if (samples.Length > LongClip) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return samples;
     }
 }
