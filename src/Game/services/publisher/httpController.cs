@@ -26,7 +26,8 @@ public sealed class httpController : Behaviour
 
     protected override void OnFirstFrame() => LoadHttpImage();
 
-    IEnumerable<Wait> GetRecommended()
+    /// <summary>The routine of one run.</summary>
+    public IEnumerable<Wait> GetRecommended()
     {
         if (RecommendedPath != "")
         {
