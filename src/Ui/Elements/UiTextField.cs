@@ -1,0 +1,52 @@
+namespace Quorel.Ui;
+
+/// <summary>A text in a box. It wraps, and shrinks where it must.</summary>
+public sealed class UiTextField : UiObject
+{
+    TextLayout? layout;
+    (string, SKSize, float, TextAlign, bool, string[]) laidOut;
+
+    public string Text { get; set => Change(ref field, value); } = "";
+
+    public float FontSize { get; set => Change(ref field, value); } = 30;
+
+    public SKColor Colour { get; set => Change(ref field, value); } = Colours.Palette.Find("ink") ?? SKColors.Black;
+
+    public SKColor Outline { get; set => Change(ref field, value); }
+
+    public TextAlign Align { get; set => Change(ref field, value); }
+
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    /// <summary>True when the text does not fit its box even at its smallest.</summary>
+    public bool Overflows => Text != "" && Layout.Overflows;
+
+    /// <summary>The characters of the text that none of the game's faces has.</summary>
+    public string MissingCharacters => Layout.Missing;
+
+    TextLayout Layout
+    {
+        get
+        {
+            var wanted = (Text, Size, FontSize, Align, Wraps, UiFonts.Chain);
+            if (layout is not null && wanted == laidOut) return layout;
+            layout?.Dispose();
+            laidOut = wanted;
+            return layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        layout?.Dispose();
+        layout = null;
+    }
+
+    private protected override void Draw(Pen pen)
+    {
+        if (Text == "" || !MarkSeen(pen, Bounds) || Layout.Blob is not { } blob) return;
+        if (Outline.Alpha > 0) pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Outline, 3 + Layout.Size / 9));
+        pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Colour));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quorel.Ui;
+
+/// <summary>
+/// Font names and the faces behind them. A face is a file of content/fonts; a character that a font's own faces lack
+/// is looked for in all the others, and last in the system's fonts.
+/// </summary>
+public static class UiFonts
+{
+    static readonly string[] AllFaces = ["Fredoka", "MPlusRounded", "ZcoolKuaiLe", "Jua", "NotoSansTC", "NotoSansSC"];
+    static readonly Dictionary<string, SKFont?> faces = [];
+    static readonly Dictionary<string, SKFont> systemFaces = [];
+    static readonly PerRun<Dictionary<string, string[]>> fonts = new(() => []);
+    static readonly PerRun<string> defaultFont = new(() => "");
+
+    /// <summary>The name of the font in which all texts are set.</summary>
+    public static string Default
+    {
+        get => defaultFont.Value;
+        set => defaultFont.Value = value;
+    }
+
+    /// <summary>The faces of the default font in the order they are tried; another array whenever they change.</summary>
+    internal static string[] Chain => fonts.Value.GetValueOrDefault(Default, AllFaces);
+
+    public static void Register(string name, params string[] preferredFaces) => fonts.Value[name] = [.. preferredFaces.Union(AllFaces)];
+
+    /// <summary>The shared font object of the first face that has the character; null when no face of the game has it.</summary>
+    internal static SKFont? FaceFor(int character)
+    {
+        foreach (string name in Chain)
+        {
+            if (!faces.TryGetValue(name, out var face))
+            {
+                string file = Content.PathOf($"fonts/{name}.ttf");
+                faces[name] = face = File.Exists(file) ? Font(SKTypeface.FromFile(file)) : null;
+            }
+            if (face?.ContainsGlyph(character) == true) return face;
+        }
+        return null;
+    }
+
+    internal static SKFont SystemFaceFor(int character)
+    {
+        var typeface = SKFontManager.Default.MatchCharacter(character) ?? SKTypeface.Default;
+        if (!systemFaces.TryGetValue(typeface.FamilyName, out var face)) systemFaces[typeface.FamilyName] = face = Font(typeface);
+        return face;
+    }
+
+    static SKFont Font(SKTypeface typeface) => new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+}
