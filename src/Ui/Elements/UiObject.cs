@@ -236,7 +236,7 @@ public abstract class UiObject
 
     internal void Redraw()
     {
-        if (IsOnView) UiRoot.Instance.NeedsDrawing = true;
+        if (IsOnView) (this as UiRoot ?? UiRoot.Instance).NeedsDrawing = true;
     }
 
     private protected abstract void Draw(Pen pen);
