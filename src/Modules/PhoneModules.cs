@@ -16,7 +16,7 @@ public static class PhoneModules
         PhoneClass.Install(PhoneClass.Player, typeof(Player));
         PhoneClass.Install(QXCoreUtils.JAVA_CLASS, typeof(UtilityModule));
         PhoneClass.Install($"{QXCoreUtils.JNIAPKHELPER_PACKAGE_NAME}.{QXCoreUtils.JNIAPKHELPER_CLASS_NAME}", typeof(PackageReader));
-        PhoneClass.Install("com.brisel.nimbra_payment_java.Orvanth", typeof(LinkOpener));
+        PhoneClass.Install(SimpleWebview.LinkOpenerClass, typeof(LinkOpener));
         PhoneClass.Install(QXADSDK.MGR_CLASS_NAME, typeof(AdModule));
         PhoneClass.Install(AnalyticsSdk.ClassName, typeof(AnalyticsModule));
         PhoneClass.Install(NimbraTrackerSellam.SdkClassName, typeof(AttributionModule));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorel.Modules;
+using SkiaSharp;
 
 namespace Quorel.Tests.Framework;
 
@@ -49,6 +50,14 @@ public sealed class Phone : IDisposable
     {
         for (int frame = 0; frame < Math.Round(seconds / Frame); frame++) Runtime.Step(Frame);
     }
+
+    public static void Tap(SKPoint at)
+    {
+        UiRoot.Instance.Pointer.Down(at.X, at.Y);
+        UiRoot.Instance.Pointer.Up(at.X, at.Y);
+    }
+
+    public static void Tap(UiObject element) => Tap(element.ToRoot(new(element.Reach.MidX, element.Reach.MidY)));
 
     /// <summary>Runs frames at about their real pace, for work that takes real time.</summary>
     public static void RunUntil(Func<bool> done)

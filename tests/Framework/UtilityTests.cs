@@ -54,6 +54,19 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void AScreenshotIsSharedEvenWhileTheGameStandsStill()
+    {
+        Clock.Scale = 0;
+        NimbraNativeShare.Instance.ShareTexture(null, "Out!", "link", null);
+        phone.Run(0.3);
+
+        string file = Path.Combine(phone.Folder, "datas", "screencapture.jpg");
+        using var picture = ImageCodec.Decode(File.ReadAllBytes(file))!;
+        Assert.Equal((640, 1136), (picture.Width, picture.Height));
+        Assert.Contains($"[Share] Out! link ({file})", phone.Lines);
+    }
+
+    [Fact]
     public void TextsAndRecordsConvert()
     {
         Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", QXCoreUtils.GetMD5Hash(""));

@@ -24,7 +24,13 @@ public sealed class TavroRec : Behaviour
         }
     }
 
-    //SHOWTAVRO
+    /// <summary>Opens the cross-promotion panel, if the game's configuration allows it.</summary>
+    public static void ShowTavroAd()
+    {
+        if (QXCoreUtils.GetGameConf().ShowTavroAd)
+            SimpleWebview.ShowWebviewInformation(App.BundleId, NimbraTrackerMgr.Instance.GetChannelID(), App.Platform, () => { });
+    }
+
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
     /// <summary>A routine that counts this start, and asks for a rating on the sixth and seventh.</summary>

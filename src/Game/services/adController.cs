@@ -15,7 +15,7 @@ public sealed class adController : PersistentBehaviour<adController>
     {
         EngineLog.Info("request_banner");
         banner();
-        //TIMER
+        UiTimers.Every(BannerPeriod, OnBannerTick);
     }
 
     public void banner()

@@ -31,7 +31,8 @@ static class UtilityModule
 
     public static bool isAppOnDevice(Activity activity, string packageName) => packageName == App.BundleId;
 
-    //ALERT
+    public static void showAlertDialog(Activity activity, string title, string text) => Alert.Show(title, text);
+
     public static void openShareDialog(Activity activity, string text, string imagePath) => EngineLog.Info($"[Share] {text} ({imagePath})");
 
     public static void broadcastCommand(Activity activity, int code, string command) => EngineLog.Info($"[Broadcast] {code} {command}");
