@@ -33,6 +33,9 @@ public partial class UiComponent : UiObject
     /// <summary>The radius of the corners when the component crops.</summary>
     public float Radius { get; set; }
 
+    /// <summary>The component fills its parent and is opaque, so the siblings below it are not drawn and their motion costs nothing.</summary>
+    public bool Covers { get; set; }
+
     public override SKRect Bounds => Crops ? base.Bounds : Inner.MapRect(Around(child => child.Bounds));
 
     public override SKRect Reach => (HitArea ?? default).Join(Inner.MapRect(Around(child => child.Touchable ? child.Reach : default)));
@@ -155,7 +158,8 @@ public partial class UiComponent : UiObject
         if (Crops && !pen.Sees(base.Bounds)) return;
         if (Crops) pen.Crop(base.Bounds, Radius);
         pen.Matrix = pen.Matrix.Times(Inner);
-        foreach (var child in DrawingOrder) child.Render(pen);
+        int lowest = Math.Max(0, Array.FindLastIndex(DrawingOrder, child => child is UiComponent { Covers: true, Shows: true }));
+        foreach (var child in DrawingOrder.AsSpan(lowest)) child.Render(pen);
         if (Crops) pen.Canvas.Restore();
     }
 

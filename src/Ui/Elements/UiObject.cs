@@ -25,7 +25,7 @@ public abstract class UiObject
     public UiComponent? Parent { get; internal set; }
 
     /// <summary>The sibling that moves, fades and hides this element along with its other members.</summary>
-    public UiGroup? Group { get; internal set; }
+    public UiObject? Group { get; internal set; }
 
     public bool IsDisposed { get; private set; }
 

@@ -156,7 +156,7 @@ sealed class ComponentReader
             : throw at.Error($"'{text}' should read controller:page");
 
         if (markup.Text("group") is { } group)
-            element.Group = owner.Child(group) as UiGroup ?? throw markup.Error($"unknown group '{group}'");
+            element.Group = owner.Child(group) ?? throw markup.Error($"unknown group '{group}'");
         if (markup.Text("on") is { } on)
         {
             var (controller, pages) = Pages(markup, on);

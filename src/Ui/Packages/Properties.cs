@@ -94,6 +94,13 @@ sealed class Properties(Markup markup, ComponentReader reader)
     {
         Set(markup.Flag("crop"), crop => component.Crops = crop);
         Set(markup.Number("radius"), radius => component.Radius = radius);
+        Set(markup.Flag("covers"), covers => component.Covers = covers);
+        if (markup.Text("page") is { } choice)
+        {
+            if (choice.Split(':') is not [var name, var number] || !int.TryParse(number, out int page) || component.Controller(name) is not { } controller)
+                throw markup.Error($"'{choice}' should read controller:page");
+            apply += () => controller.Jump(page);
+        }
         switch (component)
         {
             case UiButton button:
