@@ -35,10 +35,10 @@ public sealed class adController : PersistentBehaviour<adController>
     public void request_video(Action? RewardCallBack)
     {
         EngineLog.Info("展示激励视频");
-        //SHOWLOADING
+        LoadingCanvasController.instance.showLoading();
         this.RewardCallBack = RewardCallBack;
         // Before the video is asked for: a plugin may answer inside the call, and its answer resumes the music.
-        //STOPBGM
+        soundController.instance.StopBGM();
         if (App.Platform == Platform.Editor) new Sequence().Wait(2).Then(callback_video);
         else Sdk.ShowVideoAd();
     }
@@ -76,8 +76,8 @@ public sealed class adController : PersistentBehaviour<adController>
 
     static void EndVideo(Action? payout)
     {
-        //HIDELOADING
+        LoadingCanvasController.instance.hideLoading();
         payout?.Invoke();
-        //PLAYBGM
+        soundController.instance.PlayBGM();
     }
 }

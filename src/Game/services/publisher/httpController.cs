@@ -43,7 +43,7 @@ public sealed class httpController : Behaviour
                 EngineLog.Info("Json加载错误：" + RecommendedPath);
             }
         }
-        //LOADLOCAL
+        Language.Instance.LoadLocalImage();
     }
 
     /// <summary>Stores the document, then fetches, one at a time, each icon that is new, changed or missing.</summary>

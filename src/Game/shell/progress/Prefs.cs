@@ -1,0 +1,63 @@
+using System.Runtime.CompilerServices;
+
+/// <summary>The stored progress. Each property is kept in the key-value store under its own name.</summary>
+public static class Prefs
+{
+    /// <summary>The first-run progress has been written.</summary>
+    public static bool InitState { get => Flag(); set => Store(value); }
+
+    /// <summary>By scene name: 1 open, 4 locked.</summary>
+    public static string LevelsState { get => Text(); set => Store(value); }
+
+    /// <summary>By ending: 1 once it has been reached.</summary>
+    public static string AchievementsState { get => Text(); set => Store(value); }
+
+    /// <summary>By ending: 1 once a video has unlocked its detail.</summary>
+    public static string NoAchievementsRead { get => Text(); set => Store(value); }
+
+    /// <summary>By ending: 1 for a new win, -1 for a new failure, 0 once looked at.</summary>
+    public static string AchievementsIsNew { get => Text(); set => Store(value); }
+
+    /// <summary>By level key: the number of hints unlocked.</summary>
+    public static string LevelTipsState { get => Text(); set => Store(value); }
+
+    public static bool IsStory01Played { get => Flag(); set => Store(value); }
+
+    public static bool IsStory02Played { get => Flag(); set => Store(value); }
+
+    public static bool IsStory03Played { get => Flag(); set => Store(value); }
+
+    public static bool IsHelpPlayed { get => Flag(); set => Store(value); }
+
+    /// <summary>The medal. A store without this key counts as a first run.</summary>
+    public static bool IsXunZhangGet { get => Flag(); set => Store(value); }
+
+    /// <summary>Stamina.</summary>
+    public static int TiLiNum { get => Number(); set => Store(value); }
+
+    /// <summary>Seconds played, in decimal.</summary>
+    public static string LifeTime { get => Text(missing: "0"); set => Store(value); }
+
+    /// <summary>The menu's guide hand runs while this is 0 or less.</summary>
+    public static int Guide { get => Number(); set => Store(value); }
+
+    /// <summary>The Unix time of the last daily reward, in decimal.</summary>
+    public static string QianDaoLastTime { get => Text(); set => Store(value); }
+
+    /// <summary>The gift pack.</summary>
+    public static int GetLiBao { get => Number(); set => Store(value); }
+
+    public static bool SoundEffectState { get => Flag(); set => Store(value); }
+
+    static bool Flag([CallerMemberName] string key = "") => Number(key) == 1;
+
+    static int Number([CallerMemberName] string key = "") => Runtime.Store.GetInt(key);
+
+    static string Text(string missing = "", [CallerMemberName] string key = "") => Runtime.Store.GetText(key, missing);
+
+    static void Store(bool value, [CallerMemberName] string key = "") => Store(value ? 1 : 0, key);
+
+    static void Store(int value, [CallerMemberName] string key = "") => Runtime.Store.SetInt(key, value);
+
+    static void Store(string value, [CallerMemberName] string key = "") => Runtime.Store.SetText(key, value);
+}
