@@ -52,7 +52,7 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
     public void FetchAdConfig()
     {
         string? channel = NimbraTrackerMgr.Instance.GetChannelID();
-        string bundle = App.BundleId;
+        string bundle = GameConsts.BUNDLE_ID;
         TavroAdAdc.FetchTavroAdcInfo(bundle, channel, Apply, failure => EngineLog.Error($"[FetchAdConfig] ERROR {failure}"));
 
         void Apply(SimpleWebview.WebAdInfo? info)

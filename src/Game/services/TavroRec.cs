@@ -28,7 +28,7 @@ public sealed class TavroRec : Behaviour
     public static void ShowTavroAd()
     {
         if (QXCoreUtils.GetGameConf().ShowTavroAd)
-            SimpleWebview.ShowWebviewInformation(App.BundleId, NimbraTrackerMgr.Instance.GetChannelID(), App.Platform, () => { });
+            SimpleWebview.ShowWebviewInformation(GameConsts.BUNDLE_ID, NimbraTrackerMgr.Instance.GetChannelID(), App.Platform, () => { });
     }
 
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
