@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quorel.Ui;
+
+namespace Quorel.Desktop;
+
+/// <summary>Feeds events to the game, steps it at its frame rate, and draws only when the picture has changed.</summary>
+sealed class MainLoop(GameWindow window, Speaker? speaker)
+{
+    const double LongestStep = 0.1; // after a stall the game goes on from where it was
+    const int PausedWaitMilliseconds = 250;
+
+    readonly Mouse mouse = new(window);
+    volatile bool closing;
+    bool exposed = true;
+
+    /// <summary>Returns when the window is closed or the process is asked to end.</summary>
+    public unsafe void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        var watch = Stopwatch.StartNew();
+        double stepped = 0, due = 0;
+        while (!closing)
+        {
+            if (Runtime.Paused) SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+            SDL_Event happened;
+            while (SDL_PollEvent(&happened)) EngineLog.Guard(Handle, happened);
+
+            double now = watch.Elapsed.TotalSeconds;
+            Runtime.Step(Math.Min(now - stepped, LongestStep));
+            stepped = now;
+            if (!Runtime.Paused && (exposed || UiRoot.Instance.NeedsDrawing))
+            {
+                exposed = false;
+                window.Draw();
+            }
+
+            now = watch.Elapsed.TotalSeconds;
+            due = Math.Max(due + 1.0 / App.FrameRate, now);
+            SDL_DelayNS((ulong)((due - now) * 1e9));
+        }
+    }
+
+    void Close(PosixSignalContext signal) => signal.Cancel = closing = true;
+
+    void Handle(SDL_Event happened)
+    {
+        mouse.Handle(happened);
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Measure();
+                exposed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Runtime.SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+        }
+    }
+
+    void SetPaused(bool paused)
+    {
+        Runtime.SetPaused(paused);
+        speaker?.SetPaused(paused);
+        exposed = true;
+    }
+}
