@@ -12,5 +12,12 @@ public static class Screens
         return screen;
     }
 
+    /// <summary>For a scene's own screen: the cover of the load, and any dialog that opened during it, stay above.</summary>
+    public static T PlaceAtBottom<T>(T screen) where T : UiComponent
+    {
+        UiRoot.Instance.InsertChild(0, Place(screen));
+        return screen;
+    }
+
     public static T? Find<T>(string name) where T : UiComponent => UiRoot.Instance.Child(name) as T;
 }

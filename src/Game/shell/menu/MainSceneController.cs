@@ -18,9 +18,7 @@ public sealed partial class MainSceneController : Behaviour
 
     public void Init()
     {
-        m_UI_UIMain = UI_UIMain.CreateInstance();
-        m_UI_UIMain.ShowUI();
-        UiRoot.Instance.InsertChild(0, m_UI_UIMain); // a dialog that opened during the load stays in view
+        m_UI_UIMain = Screens.PlaceAtBottom(UI_UIMain.CreateInstance());
         soundController.instance.PlayBGM();
 
         BindButtons();

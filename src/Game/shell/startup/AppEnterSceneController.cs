@@ -49,6 +49,7 @@ public sealed class AppEnterSceneController : Behaviour
         UiRoot.Instance.Tapped.Set(ClickScreen);
         m_UI_UILogo.m_LabelVersionNumber.Text = "v " + App.Version;
         new Sequence().Wait(0.5).Then(GameController.inst.ChangeSceneToMain).Wait(0.5).Then(m_UI_UILogo.RemoveUI);
+        After(0.1, Packages.KeepDialogsReady); // once the logo has been drawn
 
         if (needClear) Runtime.Store.DeleteAll();
         DataController.inst.InitGame(Prefs.InitState);

@@ -1,3 +1,5 @@
+using UIMaplet;
+
 namespace Quorel.Game;
 
 /// <summary>The game's UI packages. Adding one only registers it; it is read when first used.</summary>
@@ -26,13 +28,24 @@ public static class Packages
     public static void AddMain()
     {
         UiPackage.Add(Main);
-        UIMaplet.UIMapletBinder.BindAll();
+        UIMapletBinder.BindAll();
     }
 
     public static void ReloadMain()
     {
         UiPackage.Remove(Main);
         AddMain();
+    }
+
+    /// <summary>What may open in any scene keeps its pictures through scene loads, so that it opens without a hitch.</summary>
+    public static void KeepDialogsReady()
+    {
+        string[] dialogs =
+        [
+            UI_ClickUI.URL, UI_UILoading.URL, UI_UILoadingWithBack.URL, UI_UIWhichDay.URL, UI_UITiLi.URL, UI_UITiLiEffect.URL,
+            UI_UIYes.URL, UI_UIYesNo2.URL, UI_UIPause.URL, UI_UIQuestion.URL, UI_UIWin.URL, UI_UILose.URL,
+        ];
+        foreach (string url in dialogs) UiRoot.Instance.KeepReady(url);
     }
 
     static void BindLevels()
