@@ -46,6 +46,9 @@ public partial class UiComponent : UiObject
     /// <summary>On an outermost component, every picture that it may come to show.</summary>
     internal HashSet<Picture>? Pictures { get; set; }
 
+    /// <summary>Builds the component afresh from its markup.</summary>
+    internal Func<UiComponent>? Rebuild { get; set; }
+
     UiObject[] DrawingOrder => drawingOrder ??= [.. children.OrderBy(child => child.SortingOrder)];
 
     public UiObject? Child(string name) => children.Find(child => child.Name == name);
@@ -60,6 +63,9 @@ public partial class UiComponent : UiObject
     /// <summary>Everything inside the component, at any depth, the content of loaders included.</summary>
     public IEnumerable<UiObject> Descendants() => children.SelectMany(child =>
         (child is UiLoader { Content: UiComponent loaded } ? loaded : child as UiComponent)?.Descendants().Prepend(child) ?? [child]);
+
+    /// <summary>Another of its kind as the package has it, in the colours of this one.</summary>
+    public UiComponent MakeAnother() => Rebuild?.Invoke() ?? throw new InvalidOperationException($"'{Name}' is not an instance of a component.");
 
     public int IndexOf(UiObject child) => children.IndexOf(child);
 

@@ -20,7 +20,7 @@ public sealed class UiLoader : UiObject
     public UiObject? Content
     {
         get;
-        internal set
+        set
         {
             field?.Dispose();
             (field, place) = (value, null);

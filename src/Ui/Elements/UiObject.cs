@@ -108,6 +108,18 @@ public abstract class UiObject
     /// <summary>The box around all that can take the pointer, in the element's own coordinates.</summary>
     public virtual SKRect Reach => HitArea ?? Bounds;
 
+    /// <summary><see cref="Reach"/>, grown to the size of a fingertip unless the area was set by hand.</summary>
+    public SKRect TargetArea
+    {
+        get
+        {
+            var area = Reach;
+            if (HitArea is null && !area.IsEmpty)
+                area.Inflate(MathF.Max(0, SmallestTarget / MathF.Abs(Scale.X) - area.Width) / 2, MathF.Max(0, SmallestTarget / MathF.Abs(Scale.Y) - area.Height) / 2);
+            return area;
+        }
+    }
+
     /// <summary>A tap on the element or on something inside it.</summary>
     public UiEvent Tapped => tapped ??= new(this);
 
@@ -241,13 +253,7 @@ public abstract class UiObject
 
     private protected abstract void Draw(Pen pen);
 
-    private protected virtual UiObject? HitOwn(SKPoint point)
-    {
-        var area = Reach;
-        if (HitArea is null && !area.IsEmpty)
-            area.Inflate(MathF.Max(0, SmallestTarget / MathF.Abs(Scale.X) - area.Width) / 2, MathF.Max(0, SmallestTarget / MathF.Abs(Scale.Y) - area.Height) / 2);
-        return area.Contains(point) ? this : null;
-    }
+    private protected virtual UiObject? HitOwn(SKPoint point) => TargetArea.Contains(point) ? this : null;
 
     /// <summary>Notes that the element lies within the frame that is being drawn, when it does.</summary>
     private protected bool MarkSeen(in Pen pen, SKRect area)

@@ -19,7 +19,7 @@ sealed class ComponentReader
     /// <summary>Builds a component, for <paramref name="instance"/> when it stands inside another.</summary>
     public UiComponent Read(Markup definition, Markup? instance, Colours colours)
     {
-        var package = definition.Package;
+        var (package, inherited) = (definition.Package, colours);
         if (instance?.Package != package) colours = package.Root.Recolour(colours);
         colours = definition.Recolour(colours);
         colours = instance?.Recolour(colours) ?? colours;
@@ -36,6 +36,7 @@ sealed class ComponentReader
         };
         (component.PackageName, component.ResourceName, component.ResourceUrl) = (package.Name, resource, url);
         component.Colours = colours;
+        component.Rebuild = () => Read(definition.Again(), instance?.Again(), inherited);
         Properties.Read(definition, component, this)();
         definition.Done();
         Fill(component, definition);

@@ -1,6 +1,6 @@
 namespace Quorel.Ui;
 
-static class Transform
+public static class Transform
 {
     /// <summary>Scales, turns (degrees, clockwise) and then moves.</summary>
     public static SKMatrix Of(SKPoint position, float degrees, SKPoint scale)

@@ -91,5 +91,6 @@ public sealed partial class GameController
     void PayHint()
     {
         showTips(tipsIndex);
+        Screens.Find<UI_UIQuestion>(nameof(UI_UIQuestion))?.updateQuestionButtons();
     }
 }

@@ -1,0 +1,80 @@
+using Quorel.Game;
+
+// The backpack: picking up, and the ways into a slot.
+public sealed partial class LevelController
+{
+    const int Slots = 4;
+
+    readonly List<FlyingIcon> flights = [];
+
+    /// <summary>How an unused item comes back. The first pick-up of the level decides it for all.</summary>
+    Action<EventContext>? putBack;
+
+    public bool HasItemInFlight => flights.Count > 0;
+
+    /// <summary>The tap listener of every prop that can be picked up.</summary>
+    public void onClickedCanPickedUp(EventContext context) => PickUp(context.sender, createAReturnObj);
+
+    /// <summary>The same, for an item that comes back without a flight.</summary>
+    public void onClickedCanPickedUp1(EventContext context) => PickUp(context.sender, createAReturnObj1);
+
+    /// <summary>The item that was dragged last flies back from where it was let go.</summary>
+    public void createAReturnObj(EventContext context)
+    {
+        var agent = context.sender;
+        FlyBack(lastDragged.MakeIconAt(agent.ToRoot(agent.Pivot), DraggedScale), Stow(lastDragged));
+    }
+
+    /// <summary>The item that was dragged last is back in the backpack at once.</summary>
+    public void createAReturnObj1(EventContext? context)
+    {
+        Stow(lastDragged);
+        bDragEndFlag = false;
+    }
+
+    void PickUp(UiObject prop, Action<EventContext> wayBack)
+    {
+        if (IsDestroyed || prop.IsDisposed) return;
+        soundController.instance.PlayingSound("itemClicked");
+        if (m_UI.m_BackPack.Count >= Slots)
+        {
+            GameController.inst.showMessage("notice", "ItemsMoreThanFour");
+            return;
+        }
+
+        var item = new BackpackItem(prop);
+        Fly(item.MakeIconOver(prop), Stow(item), null);
+        putBack ??= wayBack;
+        prop.Dispose();
+    }
+
+    /// <summary>Puts a copy of the item into the next slot.</summary>
+    UiComponent Stow(BackpackItem item, float hoverScale = 1)
+    {
+        var copy = item.MakeCopy();
+        copy.Draggable = true;
+        copy.RolledOver.Add(() => copy.Scale = new(hoverScale, hoverScale));
+        copy.RolledOut.Add(() => copy.Scale = new(1, 1));
+        copy.DragStarted.Add(start =>
+        {
+            start.Cancelled = true; // the agent is dragged in its place
+            StartDrag(item, copy);
+        });
+        m_UI.m_BackPack.AddChild(copy);
+        return copy;
+    }
+
+    void FlyBack(FlyingIcon icon, UiComponent copy) => Fly(icon, copy, () => bDragEndFlag = false);
+
+    void Fly(FlyingIcon icon, UiComponent copy, Action? landed)
+    {
+        icon.FlyTo(copy, landed);
+        flights.Add(icon);
+    }
+
+    void AdvanceFlights()
+    {
+        foreach (var icon in flights) icon.Fly(Clock.Delta);
+        flights.RemoveAll(icon => icon.IsDisposed);
+    }
+}

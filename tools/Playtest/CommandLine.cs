@@ -1,0 +1,101 @@
+namespace Quorel.Playtest;
+
+/// <summary>The tool as it is called: it prints one line for each failure, then the count.</summary>
+public sealed class CommandLine(TextWriter output)
+{
+    const string Usage = """
+        Playtest FILE_OR_FOLDER... [--shots FOLDER] [--language English]
+        Playtest --sheet LEVEL [FILE...] [--shots FOLDER] [--language English]
+        Playtest --check [PACKAGE]
+        """;
+
+    readonly List<string> paths = [];
+    string? shots, language;
+    int? sheet;
+    int passed, failed;
+
+    /// <summary>Returns the exit code: 0 when all is well, 1 when anything failed, 2 for a call that makes no sense.</summary>
+    public int Run(string[] arguments)
+    {
+        if (arguments is ["--check"] or ["--check", _]) return Check(arguments.ElementAtOrDefault(1));
+        if (!Read(arguments))
+        {
+            output.WriteLine(Usage);
+            return 2;
+        }
+
+        if (sheet is { } level) WriteSheets(level);
+        else foreach (var walkthrough in Cases()) Count(new WalkthroughRunner { ShotsFolder = shots, Language = language }.Run(walkthrough));
+        output.WriteLine($"{passed} passed, {failed} failed");
+        return failed > 0 ? 1 : 0;
+    }
+
+    static int Main(string[] arguments) => new CommandLine(Console.Out).Run(arguments);
+
+    /// <summary>The level's walkthrough in the working copy in which the tool is run.</summary>
+    static string? OwnWalkthrough(int level)
+    {
+        for (string? folder = Environment.CurrentDirectory; folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            string file = Path.Combine(folder, "tests", "walkthroughs", $"level{level:00}.play");
+            if (File.Exists(file)) return Path.GetRelativePath(".", file);
+        }
+        return null;
+    }
+
+    bool Read(string[] arguments)
+    {
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            if (!arguments[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                paths.Add(arguments[i]);
+                continue;
+            }
+            var (option, value) = (arguments[i], arguments.ElementAtOrDefault(++i));
+            if (value is null) return false;
+            if (option == "--shots") shots = value;
+            else if (option == "--language" && Language.Instance.languages.Contains(value)) language = value;
+            else if (option == "--sheet" && int.TryParse(value, out int level)) sheet = level;
+            else return false;
+        }
+        return paths.Count > 0 || sheet is not null;
+    }
+
+    IEnumerable<Walkthrough> Cases()
+    {
+        foreach (string path in paths)
+        {
+            string[] files = Directory.Exists(path) ? Directory.GetFiles(path, "*.play", SearchOption.AllDirectories) : File.Exists(path) ? [path] : [];
+            if (files is []) Count($"{path}: expected a walkthrough file, found none");
+            foreach (var walkthrough in files.Order(StringComparer.Ordinal).SelectMany(Walkthrough.Read)) yield return walkthrough;
+        }
+    }
+
+    void WriteSheets(int level)
+    {
+        var sheets = new LevelSheets(level, shots ?? "shots", language, output);
+        if (sheets.WriteRoom() is { } failure) Count(failure);
+        if (paths is [] && OwnWalkthrough(level) is { } own) paths.Add(own);
+        foreach (var (i, walkthrough) in Cases().Where(each => (each.Level ?? level) == level).Index()) Count(sheets.WriteCase(walkthrough, i + 1));
+    }
+
+    int Check(string? package)
+    {
+        var mistakes = PackageCheck.Mistakes(package);
+        mistakes.ForEach(output.WriteLine);
+        output.WriteLine($"{mistakes.Count} mistakes");
+        return mistakes.Count > 0 ? 1 : 0;
+    }
+
+    void Count(string? failure)
+    {
+        if (failure is null)
+        {
+            passed++;
+            return;
+        }
+        failed++;
+        output.WriteLine(failure);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quorel.Playtest;
+
+/// <summary>Pictures of a level for its author: the room, and each walkthrough as a strip of frames.</summary>
+sealed class LevelSheets(int level, string folder, string? language, TextWriter output)
+{
+    string Stem => Path.Combine(folder, $"level{level:00}");
+
+    /// <summary>Writes the three pages as they are at the start. Returns what went wrong, if anything.</summary>
+    public string? WriteRoom()
+    {
+        try
+        {
+            using var game = GameDriver.InLevel(level, language);
+            var sheet = new ContactSheet(1);
+            game.Wait(0.6);
+            var middle = sheet.Capture();
+            Turn(game, "hud.BtnLeft");
+            sheet.Add("left: x 0 to 640");
+            sheet.Add("middle: x 640 to 1280", middle);
+            Turn(game, "hud.BtnRight");
+            Turn(game, "hud.BtnRight");
+            sheet.Add("right: x 1280 to 1920");
+            sheet.Save($"{Stem}-room").ForEach(output.WriteLine);
+            return game.Errors is [var error, ..] ? $"level {level}: {error}" : null;
+        }
+        catch (PlaytestException failure)
+        {
+            return $"level {level}: {failure.Message}";
+        }
+    }
+
+    /// <summary>Plays a case and writes its frames, also when it fails. Returns the failure, if any.</summary>
+    public string? WriteCase(Walkthrough walkthrough, int number)
+    {
+        var recorder = new CaseRecorder();
+        return new WalkthroughRunner
+        {
+            ShotsFolder = folder,
+            Language = language,
+            Entered = recorder.Begin,
+            Acted = recorder.Acted,
+            Finished = () =>
+            {
+                recorder.Finish();
+                foreach (string file in recorder.Sheet.Save($"{Stem}-case{number}")) output.WriteLine($"{file}  {walkthrough.Title}");
+            },
+        }.Run(walkthrough);
+    }
+
+    static void Turn(GameDriver game, string arrow)
+    {
+        game.Tap(arrow);
+        game.Wait(0.6);
+    }
+}
