@@ -36,7 +36,7 @@ sealed class ComponentReader
         };
         (component.PackageName, component.ResourceName, component.ResourceUrl) = (package.Name, resource, url);
         component.Colours = colours;
-        component.Rebuild = () => Read(definition.Again(), instance?.Again(), inherited);
+        component.Rebuild = () => Read(definition.Afresh(), instance?.Afresh(), inherited);
         Properties.Read(definition, component, this)();
         definition.Done();
         Fill(component, definition);

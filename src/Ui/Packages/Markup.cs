@@ -24,10 +24,13 @@ sealed class Markup(XElement element, UiPackage package, IReadOnlyDictionary<str
     /// <summary>A second reading of the element, from where this one stands now.</summary>
     public Markup Again()
     {
-        var again = new Markup(element, package, arguments);
+        var again = Afresh();
         again.taken.UnionWith(taken);
         return again;
     }
+
+    /// <summary>A second reading of the element, from its beginning.</summary>
+    public Markup Afresh() => new(element, package, arguments);
 
     public PackageException Error(string problem) => PackageException.At(element, problem);
 

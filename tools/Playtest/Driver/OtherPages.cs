@@ -11,7 +11,7 @@ static class OtherPages
         var before = (room.X, Left: left.Visible, Right: right.Visible);
         try
         {
-            foreach (var (arrow, way) in new[] { (left, -1), (right, 1) })
+            foreach (var (arrow, way) in new (UiButton, int)[] { (left, -1), (right, 1) })
             {
                 (room.X, left.Visible, right.Visible) = before;
                 for (int page = shown + way; page is >= 0 and <= 2 && Aim.At(arrow) is not null; page += way)
