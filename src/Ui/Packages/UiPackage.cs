@@ -58,7 +58,10 @@ public sealed class UiPackage
     internal Markup Root => new(root.Value, this);
 
     /// <summary>Makes a package file from outside the content folder known, under its file name.</summary>
-    public static UiPackage Include(string path) => known[Path.GetFileNameWithoutExtension(path)] = new UiPackage(path);
+    public static UiPackage Include(string path) => known[Path.GetFileNameWithoutExtension(path)] = FromFile(path);
+
+    /// <summary>A package that can be built from and checked, and that no other package can name.</summary>
+    public static UiPackage FromFile(string path) => new(path);
 
     /// <summary>Adds a package; one that is already added stays as it is.</summary>
     public static UiPackage Add(string name)

@@ -108,6 +108,7 @@ sealed class TimelineReader(UiComponent owner, UiTransition timeline, ComponentR
             case "sound":
                 var (sound, volume) = (line.Sound("name") ?? throw line.Error("<sound> needs 'name'"), line.Number("volume") ?? 1);
                 Now(owner, () => UiRoot.Instance.PlaySound(sound, volume));
+                timeline.HasSound = true;
                 break;
             case "hook":
                 timeline.Add(new(start, 0, owner) { Label = line.Required("label") });
@@ -205,7 +206,7 @@ sealed class TimelineReader(UiComponent owner, UiTransition timeline, ComponentR
         void Settle()
         {
             (target.Flourish.Swell, target.Flourish.Fade) = (0, 0);
-            target.Visible = show;
+            target.Visible &= show; // what was hidden while it faded in stays hidden
             target.Redraw();
         }
         timeline.Add(new(start, length, target)

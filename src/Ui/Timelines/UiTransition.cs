@@ -23,6 +23,9 @@ public sealed class UiTransition(UiComponent owner, string name)
 
     public bool IsEmpty => actions.Count == 0;
 
+    /// <summary>One of its own actions, or of its gags, is a sound.</summary>
+    public bool HasSound { get; internal set; }
+
     /// <summary>Plays once from the start; what stands at time 0 happens in this call.</summary>
     public void Play(Action? done = null) => Start(loop: false, done);
 

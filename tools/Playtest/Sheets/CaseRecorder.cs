@@ -5,17 +5,16 @@ namespace Quorel.Playtest;
 /// <summary>Films one case without changing its timing: the outcome of each tap and drag, the ending's gag, and the dialog.</summary>
 sealed class CaseRecorder
 {
-    const double SettleSeconds = 1.2, FilmInterval = 0.1;
+    const double SettleSeconds = 1.2, FilmInterval = 0.1, LeadInSeconds = 4;
     const int GagFrames = 8, LeadInFrames = 4;
-    const double LeadInSeconds = 4;
 
+    readonly ContactSheet sheet = new(0.4f);
+    readonly List<(double Time, string Label, SKImage Image)> chosen = [];
     readonly List<(double Time, SKImage Image)> film = []; // since the last gesture
     GameDriver game = null!;
     (string Label, double Time)? unshot; // the gesture whose outcome is still to be taken
     double? endingBegan;
     bool filmed;
-
-    public ContactSheet Sheet { get; } = new(0.4f);
 
     public void Begin(GameDriver driver)
     {
@@ -28,17 +27,15 @@ sealed class CaseRecorder
         };
     }
 
-    public void Acted(Command command)
-    {
-        if (game.Level?.HasEnded == true && !filmed) Sheet.Add($"{command.Line}: {command}");
-        else unshot = ($"{command.Line}: {command}", Clock.Time);
-    }
+    public void Acted(Command command) => unshot = ($"{command.Line}: {command}", Clock.Time);
 
-    public void Finish()
+    public ContactSheet Finish()
     {
         ShootOutcome();
-        if (!filmed && endingBegan is not null) AddFilm();
-        Sheet.Add(game.Top is UI_UIWin or UI_UILose ? "dialog" : "at the end");
+        if (!filmed && endingBegan is not null) ChooseFromFilm();
+        foreach (var frame in chosen.OrderBy(frame => frame.Time)) sheet.Add(frame.Label, frame.Image);
+        sheet.Add(game.Top is UI_UIWin or UI_UILose ? "dialog" : "at the end");
+        return sheet;
     }
 
     static IEnumerable<T> Spread<T>(List<T> all, int count) =>
@@ -46,31 +43,33 @@ sealed class CaseRecorder
 
     void OnFrame()
     {
-        if (unshot is { } gesture && (Clock.Time - gesture.Time >= SettleSeconds || game.Level?.HasEnded == true)) ShootOutcome();
+        bool ending = !filmed && game.Level?.HasEnded == true;
+        if (unshot is { } gesture && (Clock.Time - gesture.Time >= SettleSeconds || ending)) ShootOutcome();
         if (filmed || game.Level is not { } level) return;
-        if (level.HasEnded) endingBegan ??= Clock.Time;
-        if (level.RecordedEnding is not null && game.Top is UI_UIWin or UI_UILose) AddFilm();
-        else if (Clock.Scale > 0 && game.Top == level.m_UI_LevelCurrentView && (film is [] || Clock.Time - film[^1].Time >= FilmInterval - 1e-4))
-            film.Add((Clock.Time, Sheet.Capture()));
+        if (ending) endingBegan ??= Clock.Time;
+
+        bool frameIsDue = film is [] || Clock.Time - film[^1].Time > FilmInterval - GameDriver.FrameSeconds / 2;
+        if (game.Top is UI_UIWin or UI_UILose) ChooseFromFilm();
+        else if (frameIsDue && game.Top == level.m_UI_LevelCurrentView) film.Add((Clock.Time, sheet.Capture()));
         if (endingBegan is null) Discard(film.Count(frame => frame.Time < Clock.Time - LeadInSeconds));
     }
 
     void ShootOutcome()
     {
-        if (unshot is { } gesture) Sheet.Add(gesture.Label);
+        if (unshot is { } gesture) chosen.Add((Clock.Time, gesture.Label, sheet.Capture()));
         unshot = null;
     }
 
-    /// <summary>An ending that comes after a delay gets some frames of what leads up to it.</summary>
-    void AddFilm()
+    /// <summary>An ending that comes after a delay also gets some frames of what leads up to it.</summary>
+    void ChooseFromFilm()
     {
         filmed = true;
         double began = endingBegan!.Value;
-        var leadIn = film.FindAll(frame => frame.Time < began);
         double lastOfGag = began + (game.Level?.EndingTimeline?.Length ?? 0) + 3 * FilmInterval;
+        var leadIn = film.FindAll(frame => frame.Time < began);
         var gag = film.FindAll(frame => frame.Time >= began && frame.Time <= lastOfGag);
         foreach (var (time, image) in Spread(leadIn, Math.Min(LeadInFrames, leadIn.Count / 5)).Concat(Spread(gag, GagFrames)))
-            Sheet.Add($"ending {time - began:+0.0;-0.0} s", image);
+            chosen.Add((time, $"ending {time - began:+0.0;-0.0} s", image));
     }
 
     void Discard(int frames)

@@ -41,8 +41,7 @@ sealed class LevelSheets(int level, string folder, string? language, TextWriter 
             Acted = recorder.Acted,
             Finished = () =>
             {
-                recorder.Finish();
-                foreach (string file in recorder.Sheet.Save($"{Stem}-case{number}")) output.WriteLine($"{file}  {walkthrough.Title}");
+                foreach (string file in recorder.Finish().Save($"{Stem}-case{number}")) output.WriteLine($"{file}  {walkthrough.Title}");
             },
         }.Run(walkthrough);
     }
