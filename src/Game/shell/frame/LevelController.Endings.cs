@@ -104,6 +104,7 @@ public sealed partial class LevelController
 
     static void ShowEndingDialog(UiComponent dialog, string sting)
     {
+        foreach (var icon in UiRoot.Instance.Children.OfType<FlyingIcon>()) icon.Visible = false; // one may be waiting over the trash bin
         dialog.ShowUI();
         soundController.instance.StopBGM();
         UiRoot.Instance.PlaySound(sting);
