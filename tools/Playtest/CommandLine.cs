@@ -7,6 +7,7 @@ public sealed class CommandLine(TextWriter output)
         Playtest FILE_OR_FOLDER... [--shots FOLDER] [--language English]
         Playtest --sheet LEVEL [FILE...] [--shots FOLDER] [--language English]
         Playtest --check [PACKAGE]
+        Playtest --bench
         """;
 
     readonly List<string> paths = [];
@@ -18,6 +19,7 @@ public sealed class CommandLine(TextWriter output)
     public int Run(string[] arguments)
     {
         if (arguments is ["--check"] or ["--check", _]) return Check(arguments.ElementAtOrDefault(1));
+        if (arguments is ["--bench"]) return Benchmark();
         if (!Read(arguments))
         {
             output.WriteLine(Usage);
@@ -78,6 +80,14 @@ public sealed class CommandLine(TextWriter output)
         if (sheets.WriteRoom() is { } failure) Count(failure);
         if (paths is [] && OwnWalkthrough(level) is { } own) paths.Add(own);
         foreach (var (i, walkthrough) in Cases().Where(each => (each.Level ?? level) == level).Index()) Count(sheets.WriteCase(walkthrough, i + 1));
+    }
+
+    int Benchmark()
+    {
+        var wins = Enumerable.Range(1, GameController.LastLevel).SelectMany(level => Walkthrough.OfLevel(level).Where(each => each.Ending == 1).Take(1));
+        using var bench = new Bench([.. wins], output);
+        bench.Run();
+        return 0;
     }
 
     int Check(string? package)

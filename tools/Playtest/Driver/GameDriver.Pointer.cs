@@ -13,15 +13,15 @@ public sealed partial class GameDriver
     public void Press(SKPoint point)
     {
         isPressing = true;
-        UiRoot.Instance.Pointer.Down(point.X, point.Y);
+        Timed(() => UiRoot.Instance.Pointer.Down(point.X, point.Y));
     }
 
-    public void MoveTo(SKPoint point) => UiRoot.Instance.Pointer.Move(point.X, point.Y);
+    public void MoveTo(SKPoint point) => Timed(() => UiRoot.Instance.Pointer.Move(point.X, point.Y));
 
     public void Release(SKPoint point)
     {
         isPressing = false;
-        UiRoot.Instance.Pointer.Up(point.X, point.Y);
+        Timed(() => UiRoot.Instance.Pointer.Up(point.X, point.Y));
     }
 
     /// <summary>A tap takes two frames.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorel.Modules;
 
 namespace Quorel.Playtest;
@@ -46,6 +47,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Whether an interstitial is tapped away as soon as it shows.</summary>
     public bool ClosesInterstitials { get; set; } = true;
 
+    /// <summary>The real time that the game, and not the driver, has taken over its frames and the pointer.</summary>
+    public TimeSpan Spent { get; private set; }
+
+    /// <summary>The host of a game in which every level is open.</summary>
+    public static Host OpenAll(Host host) => host with { Settings = new Dictionary<string, object> { ["AppEnterSceneController.IsOpenAll"] = true } };
+
     /// <summary>Starts a game in which every level is open, and enters one through the menu.</summary>
     /// <param name="level">The level's number.</param>
     /// <param name="language">One of the game's five; by default the device's, which is English.</param>
@@ -54,7 +61,7 @@ public sealed partial class GameDriver : IDisposable
         var game = new GameDriver(host =>
         {
             if (language is not null) host.Store.SetText("quorel4Language", language);
-            return host with { Settings = new Dictionary<string, object> { ["AppEnterSceneController.IsOpenAll"] = true } };
+            return OpenAll(host);
         });
         try
         {
@@ -80,7 +87,7 @@ public sealed partial class GameDriver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.Step(FrameSeconds);
+            Timed(static () => Runtime.Step(FrameSeconds));
             Stepped?.Invoke();
             if (ClosesInterstitials && !isPressing && PhoneModules.FullScreenAd == AdKind.Interstitial) CloseInterstitial();
         }
@@ -121,6 +128,13 @@ public sealed partial class GameDriver : IDisposable
         Runtime.Start(host);
         PhoneModules.Install();
         Launcher.Launch();
+    }
+
+    void Timed(Action work)
+    {
+        long began = Stopwatch.GetTimestamp();
+        work();
+        Spent += Stopwatch.GetElapsedTime(began);
     }
 
     void CloseInterstitial()

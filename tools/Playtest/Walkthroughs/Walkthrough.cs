@@ -11,6 +11,13 @@ public sealed record Command(int Line, string[] Words)
 /// <summary>One case of a walkthrough file. Lines that follow no readable heading make a case without a level, which fails.</summary>
 public sealed partial record Walkthrough(string File, int Line, int? Level, string Title, List<Command> Commands)
 {
+    /// <summary>The index of the ending that the case expects, if any.</summary>
+    public int? Ending => Commands.Find(command => command.Words is ["expect", "ending", _]) is { } found && int.TryParse(found.Words[2], out int index) ? index : null;
+
+    /// <summary>The cases of a level's own walkthrough, which is copied beside the tool.</summary>
+    public static List<Walkthrough> OfLevel(int level) =>
+        Path.Combine(AppContext.BaseDirectory, "walkthroughs", $"level{level:00}.play") is var file && System.IO.File.Exists(file) ? Read(file) : [];
+
     public static List<Walkthrough> Read(string file) => Parse(file, System.IO.File.ReadAllLines(file));
 
     public static List<Walkthrough> Parse(string file, IEnumerable<string> lines)

@@ -55,6 +55,13 @@ public sealed class WalkthroughRunner
         }
     }
 
+    /// <summary>Does what a case does, in a level that has been entered, without the checks that only let time pass.</summary>
+    public static void Act(Walkthrough walkthrough, GameDriver game)
+    {
+        var (runner, expect) = (new WalkthroughRunner(), new Expectations(game));
+        foreach (var command in walkthrough.Commands.Where(each => each.Words is not ["expect", "ending" or "playing", ..])) runner.Execute(command, game, expect);
+    }
+
     static bool IsInReach(UiObject? element) => element is not null && Aim.At(element) is not null;
 
     void Execute(Command command, GameDriver game, Expectations expect)
