@@ -62,8 +62,6 @@ sealed class Bench(IReadOnlyList<Walkthrough> wins, TextWriter output) : IDispos
         foreach (var win in wins)
         {
             level = win.Level!.Value;
-            var menu = game.WaitFor<UI_UIMain>();
-            if (level == GameController.FirstOfChapter2 || (level == 1 && menu.m_c1.Page != 0)) game.Tap("top.btnReturn2");
             game.EnterLevel(level);
             idleBytes.Add(IdleAllocation());
             WalkthroughRunner.Act(win, game);

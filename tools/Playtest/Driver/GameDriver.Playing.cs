@@ -7,13 +7,14 @@ public sealed partial class GameDriver
 {
     const int FramesBetweenSearches = 3, MostPageTurns = 12;
 
-    /// <summary>Goes from the title page to a level, and waits until its title card has gone.</summary>
+    /// <summary>Goes from any page of the menu to a level, and waits until its title card has gone.</summary>
     public void EnterLevel(int level)
     {
         if (level is < 1 or > GameController.LastLevel) throw new PlaytestException($"there is no level {level}");
         bool second = level >= GameController.FirstOfChapter2;
         var menu = WaitFor<UI_UIMain>();
         if (menu.m_c1.Page == 0) TapInMenu(menu.m_btnStart, menu);
+        if (menu.m_c1.Page == 2 && menu.m_listLevels2.Visible != second) TapInMenu(menu.m_btnReturn2, menu);
         if (menu.m_c1.Page == 1) TapInMenu(second ? menu.m_btnStartChapter2 : menu.m_btnStartChapter1, menu);
         TapInMenu(second ? menu.m_listLevels2.Children[level - GameController.FirstOfChapter2] : menu.m_listLevels.Children[level - 1], menu);
         WaitForLevel();
