@@ -64,7 +64,7 @@ public partial class UiComponent : UiObject
     public IEnumerable<UiObject> Descendants() => children.SelectMany(child =>
         (child is UiLoader { Content: UiComponent loaded } ? loaded : child as UiComponent)?.Descendants().Prepend(child) ?? [child]);
 
-    /// <summary>Another of its kind as the package has it, in the colours of this one.</summary>
+    /// <summary>Another of its kind as the package has it, with the colours and variations of this one.</summary>
     public UiComponent MakeAnother() => Rebuild?.Invoke() ?? throw new InvalidOperationException($"'{Name}' is not an instance of a component.");
 
     public int IndexOf(UiObject child) => children.IndexOf(child);

@@ -192,14 +192,28 @@ sealed class ComponentReader
             }
             else if (child.Tag == "with")
             {
-                Properties.Read(child, Target(child, element, child.Required("target")), this)();
-                child.Done();
+                Vary(child, element);
             }
             else if (markup.Tag is not ("box" or "list"))
             {
                 throw child.Error($"<{markup.Tag}> cannot hold <{child.Tag}>");
             }
         }
+    }
+
+    /// <summary>Applies a &lt;with&gt; to an instance, and to every other that is made from it.</summary>
+    void Vary(Markup with, UiObject instance)
+    {
+        var unread = with.Again();
+        Properties.Read(with, Target(with, instance, with.Required("target")), this)();
+        with.Done();
+        if (instance is not UiComponent { Rebuild: { } plain } component) return;
+        component.Rebuild = () =>
+        {
+            var another = plain();
+            new ComponentReader().Vary(unread.Again(), another);
+            return another;
+        };
     }
 
     static void Start(Markup markup, UiController controller, UiComponent owner)
