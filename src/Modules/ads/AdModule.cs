@@ -18,8 +18,16 @@ sealed class AdModule
 
     public static AdModule GetInstance() => instance.Value;
 
-    /// <summary>Starts the round of posters and films at another place from one run to the next.</summary>
-    public void initialize() => postersShown = filmsShown = Clock.Now.Minute;
+    public void initialize()
+    {
+        postersShown = filmsShown = Clock.Now.Minute; // the round starts at another place from one run to the next
+
+        // A poster comes unasked, over a room, and must not make it stutter. This waits until the logo is up.
+        Clock.After(0.2, () =>
+        {
+            for (int poster = 1; poster <= Posters; poster++) UiRoot.Instance.KeepReady($"ui://Ads/poster{poster}");
+        });
+    }
 
     public void enableDebugOutput() => logsMessages = true;
 

@@ -37,11 +37,13 @@ public sealed class UiRoot : UiComponent
 
     public void PlaySound(string name, float volume = 1) => Sounds.Play(name, volume * SoundVolume);
 
-    /// <summary>Keeps the pictures of a component ready through every scene, so that it can open without a hitch.</summary>
-    public void KeepReady(string url)
+    /// <summary>Keeps the pictures of a component ready, so that it can open without a hitch.</summary>
+    /// <param name="url">The component's address.</param>
+    /// <param name="screen">For as long as this screen is up; without one, through every scene.</param>
+    public void KeepReady(string url, UiComponent? screen = null)
     {
         var sample = (UiComponent)UiPackage.Create(url);
-        keptReady.UnionWith(sample.Pictures!);
+        (screen?.Pictures ?? keptReady).UnionWith(sample.Pictures!);
         sample.Dispose();
     }
 

@@ -1,9 +1,13 @@
 namespace Quorel.Ui;
 
+/// <summary>Whether a picture has the size that it had in the frame before.</summary>
+enum Scaling { Unknown, Steady, Changing }
+
 /// <summary>What an element inherits while it is drawn: where, how faint and in what tint.</summary>
 struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
 {
     static readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
+    static readonly SKRoundRect rounded = new();
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     static readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
 
@@ -45,25 +49,28 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         placed.Draw(picture);
     }
 
-    public readonly void Draw(Picture picture)
+    public readonly void Draw(Picture picture, Scaling scaling = Scaling.Unknown)
     {
-        if (picture.Bounds.IsEmpty || !Sees(picture.Bounds)) return;
+        if (Alpha <= 0 || picture.Bounds.IsEmpty || !Sees(picture.Bounds)) return;
+        float scale = MathF.Max(float.Hypot(Matrix.ScaleX, Matrix.SkewY), float.Hypot(Matrix.SkewX, Matrix.ScaleY));
+        if (scale < 0.01f) return;
         var brush = Paint(SKColors.White);
         brush.IsAntialias = false;
-        if (Matrix is { SkewX: 0, SkewY: 0 } && MathF.Abs(Matrix.ScaleX - windowScale) < 0.001f && MathF.Abs(Matrix.ScaleY - windowScale) < 0.001f)
+
+        bool upright = Matrix is { SkewX: 0, SkewY: 0 } && Near(MathF.Abs(Matrix.ScaleX), Matrix.ScaleY);
+        if (upright && (scaling == Scaling.Steady || Near(scale, windowScale)))
         {
-            // Neither turned nor scaled: a plain copy onto whole pixels.
-            var exact = picture.RasterAt(windowScale);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(exact.Image, MathF.Round(Matrix.TransX) + exact.Left, MathF.Round(Matrix.TransY) + exact.Top, SKSamplingOptions.Default, brush);
+            // A plain copy onto whole pixels, from a bitmap of just this scale.
+            var exact = picture.RasterAt(scale);
+            Canvas.SetMatrix(Transform.Of(new(MathF.Round(Matrix.TransX), MathF.Round(Matrix.TransY)), 0, new(MathF.Sign(Matrix.ScaleX), 1)));
+            Canvas.DrawImage(exact.Image, exact.Left, exact.Top, SKSamplingOptions.Default, brush);
             return;
         }
 
-        float scale = MathF.Max(float.Hypot(Matrix.ScaleX, Matrix.SkewY), float.Hypot(Matrix.SkewX, Matrix.ScaleY));
-        if (scale < 0.01f) return;
+        // Smoothing a large picture is dear, and while it pops in nobody sees the difference.
         var raster = picture.RasterFor(scale, windowScale);
         Canvas.Scale(1 / raster.Scale);
-        Canvas.DrawImage(raster.Image, raster.Left, raster.Top, smooth, brush);
+        Canvas.DrawImage(raster.Image, raster.Left, raster.Top, scaling == Scaling.Changing && picture.IsLarge ? SKSamplingOptions.Default : smooth, brush);
     }
 
     public readonly void Draw(SKImage image, SKRect area) => Canvas.DrawImage(image, area, smooth, Paint(SKColors.White));
@@ -79,8 +86,8 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
             Canvas.ClipRect(area);
             return;
         }
-        using var rounded = new SKRoundRect(area, radius);
-        Canvas.ClipRoundRect(rounded, antialias: true);
+        rounded.SetRect(area, radius, radius);
+        Canvas.ClipRoundRect(rounded); // a hard edge, which keeps what is inside on the fast path; a frame lies over it
     }
 
     /// <summary>Makes what follows fade as one, so that its parts do not show through each other, until the canvas is restored.</summary>
@@ -91,6 +98,8 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         Canvas.SaveLayer(area, brush);
         Alpha = 1;
     }
+
+    static bool Near(float one, float other) => MathF.Abs(one - other) < 0.001f;
 
     readonly SKColorFilter? Filter()
     {

@@ -5,7 +5,7 @@ namespace Quorel.Ui;
 /// <summary>A drawing in its colours. It is read when first needed and drawn from bitmaps made at the window's scale.</summary>
 public sealed class Picture
 {
-    const float LargeArea = 200_000; // such a picture gets no finer bitmap than the window's own
+    const float LargeArea = 140_000; // such a picture gets no finer bitmap than the window's own
     const float Step = 1.5f; // between the scales of the bitmaps that serve turned and scaled pictures
 
     static readonly HashSet<Picture> loaded = [];
@@ -21,7 +21,7 @@ public sealed class Picture
     /// <summary>The box around the ink, about the drawing's origin.</summary>
     public SKRect Bounds => bounds ??= MeasureInk();
 
-    bool IsLarge => Bounds.Width * Bounds.Height > LargeArea;
+    internal bool IsLarge => Bounds.Width * Bounds.Height > LargeArea;
 
     SKPicture Vector => vector ??= Load();
 
