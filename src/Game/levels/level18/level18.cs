@@ -8,6 +8,7 @@ public sealed class level18 : LevelScript<UI_level, UI_content>
     bool isPull; // the light is off
     bool isStarttake; // the star has been tapped, and shines no more
     bool isOpen; // the cabinet stands open
+    bool isTake; // never set: the cabinet holds nothing to take
 
     protected override void Wire()
     {

@@ -7,6 +7,7 @@ public sealed class level19 : LevelScript<UI_level, UI_content>
     const int PanelShown = 0, PanelHidden = 1;
 
     int click3, click2, click1; // the digits on the safe's wheels
+    bool isclick; // never set
     bool inBox; // the hero hides in the box
     bool isClick; // the tube has been tapped
     bool isTrue; // the box has landed
