@@ -94,7 +94,7 @@ public abstract class UiObject
     public bool RealTime { get; set; }
 
     /// <summary>Visible, on its controller's page, and not in a hidden group.</summary>
-    public bool Shows => Visible && OnPage && Group?.Shows != false;
+    public bool Shows => Visible && OnPage && Group is null or { Shows: true, IsDisposed: false };
 
     /// <summary>On the root, and showing with all its parents.</summary>
     public bool IsOnView => Shows && (Parent?.IsOnView ?? this is UiRoot);
