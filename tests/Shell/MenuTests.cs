@@ -1,3 +1,4 @@
+using Quorel.Tests.Services;
 using SkiaSharp;
 using UIMaplet;
 
@@ -60,6 +61,25 @@ public sealed class MenuTests : ShellTest
         // Each icon is as wide as its game's number.
         foreach (var item in panel.m_n53.Children.Cast<UI_BtnMoreGame>().OrderBy(item => item.m_icon.Texture!.Width)) Tap(item);
         Assert.Equal(["https://example.org/a", "market://details?id=b"], Game.OpenedLinks);
+    }
+
+    [Fact]
+    public void GamesFromTheHostFillThePanelsOfTheMenuAndOfALevel()
+    {
+        using var server = new LoopbackServer();
+        server.ServePicture("/icon", SKColors.Red);
+        var game = new { icon = server.Root + "/icon", androidlink = "https://example.org/a" };
+        server.Serve($"/gamecnf/{App.BundleId}.json", Json.Write(new { inter = 10, data = new[] { game, game } }));
+        Start(Setting("httpController.GamesHost", server.Root));
+        Assert.True(SpinWait.SpinUntil(() => Game.WaitUntil(() => Language.Instance.imgTexture.Count > 0, 0.1), TimeSpan.FromSeconds(30)));
+
+        Assert.Equal(2, OpenMoreGames().m_n53.Count);
+        Tap(Menu.m_moreGames.m_btnClose);
+        Game.EnterLevel(1);
+        Game.Tap("hud.btnMoreGames");
+        Game.Wait(0.4);
+        Tap(Game.Level!.moreGamesList.Children[1]);
+        Assert.Equal([game.androidlink], Game.OpenedLinks);
     }
 
     [Fact]

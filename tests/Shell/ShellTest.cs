@@ -18,8 +18,7 @@ public abstract class ShellTest : IDisposable
 
     public void Dispose()
     {
-        game?.Dispose();
-        Assert.Empty(game?.Errors ?? []);
+        Quit();
         GC.SuppressFinalize(this);
     }
 
@@ -28,9 +27,16 @@ public abstract class ShellTest : IDisposable
 
     protected static IEnumerable<T> OnRoot<T>() => UiRoot.Instance.Children.OfType<T>();
 
+    /// <summary>Begins a first run, in place of any earlier game, and stops before its first frame.</summary>
+    protected void Launch(Func<Host, Host>? configure = null)
+    {
+        Quit();
+        game = new GameDriver(configure);
+    }
+
     protected void Start(Func<Host, Host>? configure = null)
     {
-        game = new GameDriver(configure);
+        Launch(configure);
         Game.WaitFor<UI_UIMain>();
     }
 
@@ -67,5 +73,11 @@ public abstract class ShellTest : IDisposable
     {
         Tap(Menu.m_btnLanguage);
         Game.Tap(Menu.m_language.m_n53.Children[index]);
+    }
+
+    void Quit()
+    {
+        game?.Dispose();
+        Assert.Empty(game?.Errors ?? []);
     }
 }
