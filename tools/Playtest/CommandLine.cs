@@ -8,11 +8,13 @@ public sealed class CommandLine(TextWriter output)
         Playtest --sheet LEVEL [FILE...] [--shots FOLDER] [--language English]
         Playtest --check [PACKAGE]
         Playtest --bench
+        Playtest --monkey GESTURES [--seed N]
         """;
 
     readonly List<string> paths = [];
     string? shots, language;
-    int? sheet;
+    int? sheet, gestures;
+    int seed = 1;
     int passed, failed;
 
     /// <summary>Returns the exit code: 0 when all is well, 1 when anything failed, 2 for a call that makes no sense.</summary>
@@ -26,7 +28,8 @@ public sealed class CommandLine(TextWriter output)
             return 2;
         }
 
-        if (sheet is { } level) WriteSheets(level);
+        if (gestures is { } count) foreach (string? failure in new Monkey().Run(count, seed)) Count(failure);
+        else if (sheet is { } level) WriteSheets(level);
         else foreach (var walkthrough in Cases()) Count(new WalkthroughRunner { ShotsFolder = shots, Language = language }.Run(walkthrough));
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed > 0 ? 1 : 0;
@@ -59,9 +62,11 @@ public sealed class CommandLine(TextWriter output)
             if (option == "--shots") shots = value;
             else if (option == "--language" && Language.Instance.languages.Contains(value)) language = value;
             else if (option == "--sheet" && int.TryParse(value, out int level)) sheet = level;
+            else if (option == "--monkey" && int.TryParse(value, out int count) && count > 0) gestures = count;
+            else if (option == "--seed" && int.TryParse(value, out int number)) seed = number;
             else return false;
         }
-        return paths.Count > 0 || sheet is not null;
+        return paths.Count > 0 || sheet is not null || gestures is not null;
     }
 
     IEnumerable<Walkthrough> Cases()

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quorel.Game;
 
 /// <summary>A picture of an item above everything else, on its way to the backpack or waiting over the trash bin.</summary>
-sealed class FlyingIcon : UiComponent
+public sealed class FlyingIcon : UiComponent
 {
     const float Seconds = 0.5f, Arc = 60, Rounding = 1e-4f;
 
