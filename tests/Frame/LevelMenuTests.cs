@@ -67,6 +67,18 @@ public sealed class LevelMenuTests : Bench
     }
 
     [Fact]
+    public void AHintChosenAsTheLevelIsLeftDoesNotOpenOverTheMenu()
+    {
+        DataController.inst.setLevelTipsState("level1", 1);
+        Game.Tap("hud.BtnPause");
+        var pause = Game.WaitFor<UI_UIPause>();
+        Level.clickTips(1);
+        pause.m_btnBack.Tapped.Raise();
+        Game.Wait(2);
+        Assert.IsType<UI_UIMain>(Game.Top);
+    }
+
+    [Fact]
     public void ASkipFromTheLoseDialogOpensTheNextLevelForNothing()
     {
         DataController.inst.setLevelTipsState("level1", 2);

@@ -90,6 +90,7 @@ public sealed partial class GameController
 
     void PayHint()
     {
+        if (Scenes.Find<LevelController>() is null) return; // the level was left in the frame in which the hint was chosen
         showTips(tipsIndex);
         Screens.Find<UI_UIQuestion>(nameof(UI_UIQuestion))?.updateQuestionButtons();
     }
