@@ -12,8 +12,9 @@ public sealed class GViewButton : Behaviour
     public string pUrl = "", textureUrl = "";
     public bool IsClickable;
 
-    UiComponent view = null!;
     float lastTime; // of the last tap that counted
+
+    internal UiComponent View { get; private set; } = null!;
 
     public void HttpFetch(SimpleWebview.WebAdInfo.AdItem item)
     {
@@ -28,7 +29,7 @@ public sealed class GViewButton : Behaviour
                 return;
             }
             SetWebData(texture, item.Link);
-            view.Visible = true;
+            View.Visible = true;
         }
     }
 
@@ -36,8 +37,8 @@ public sealed class GViewButton : Behaviour
     public void SetWebData(SKImage texture, string clickUrl)
     {
         webTexture.Texture = texture;
-        view.Size = webTexture.Size = new(BaseWidth, texture.Width == 0 ? 0 : texture.Height * BaseWidth / texture.Width);
-        view.Child("border")!.Size = view.Size;
+        View.Size = webTexture.Size = new(BaseWidth, texture.Width == 0 ? 0 : texture.Height * BaseWidth / texture.Width);
+        View.Child("border")!.Size = View.Size;
         pUrl = clickUrl;
     }
 
@@ -56,16 +57,24 @@ public sealed class GViewButton : Behaviour
     {
         var button = new SceneObject(view.Name).Add<GViewButton>();
         button.Owner.KeepAcrossScenes();
-        button.view = view;
+        button.View = view;
         button.webTexture = (UiLoader)view.Child("picture")!;
         view.Visible = false;
         view.Tapped.Add(button.OnPointerClick);
         return button;
     }
 
+    /// <summary>Another hidden button like this one, without a picture or a link.</summary>
+    internal GViewButton Copy(string name)
+    {
+        var view = View.MakeAnother();
+        view.Name = name;
+        return For(view);
+    }
+
     protected override void OnDestroyed()
     {
-        view.Dispose();
+        View.Dispose();
         webTexture.Texture?.Dispose();
     }
 }

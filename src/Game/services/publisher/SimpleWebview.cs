@@ -4,11 +4,16 @@ public sealed partial class SimpleWebview : Behaviour
     public const int CurrentVersionCode = 2;
     public const string LinkOpenerClass = "com.brisel.nimbra_payment_java.Orvanth";
 
-    const string ItemSample = "ui://QXWebview/item";
     const int PanelOrder = 10_000, ItemGap = 40;
 
     public UiComponent WebviewCanvas = null!, ItemContents = null!;
     public UiButton CloseButton = null!;
+
+    /// <summary>The panel's own camera. Its canvas lies on the UI root, and is not drawn through it.</summary>
+    public Camera WebviewCamera = null!;
+
+    /// <summary>The button of which every item gets a copy. It is never shown itself.</summary>
+    public GViewButton ItemSample = null!;
 
     /// <summary>The address of the list, once it has loaded.</summary>
     public string Url = "";
@@ -38,7 +43,7 @@ public sealed partial class SimpleWebview : Behaviour
         new SceneObject("QXWebviewInformation").KeepAcrossScenes();
         var panel = new SceneObject("WebviewPanel").Add<SimpleWebview>();
         panel.SetOnCloseListener(onClose);
-        panel.ShowWebview(url);
+        panel.ShowWebview(url, IsLandscape());
     }
 
     public static void openHPLink(string url)
@@ -60,7 +65,10 @@ public sealed partial class SimpleWebview : Behaviour
     protected override void OnWake()
     {
         Owner.KeepAcrossScenes();
-        WebviewCanvas = UiPackage.Add("QXWebview").Build("WebviewPanel" + (IsLandscape() ? "_landscape" : "_portrait"));
+        var package = UiPackage.Add("QXWebview");
+        WebviewCamera = Owner.Add<Camera>();
+        WebviewCanvas = package.Build("WebviewPanel" + (IsLandscape() ? "_landscape" : "_portrait"));
+        ItemSample = GViewButton.For(package.Build("item"));
         ItemContents = (UiComponent)WebviewCanvas.Find("list.contents")!;
         CloseButton = (UiButton)WebviewCanvas.Child("close")!;
         CloseButton.Tapped.Add(Close);
@@ -73,18 +81,18 @@ public sealed partial class SimpleWebview : Behaviour
 
     protected override void OnDestroyed()
     {
-        foreach (var button in viewButtons) button.Owner.Destroy();
+        foreach (var button in viewButtons.Append(ItemSample)) button.Owner.Destroy();
         WebviewCanvas.Dispose();
     }
 
-    void ShowWebview(string url)
+    void ShowWebview(string url, bool landscape)
     {
         if (!App.NetworkReachable) GiveUp($"Application NetworkReachability.NotReachable {url} skip loading");
         else TavroAdAdc.HTTPReqJson(url, Fill, _ => Fail());
 
         void Fill(string reply)
         {
-            if (!TryAddButtons(reply))
+            if (!TryAddButtons(reply, columns: landscape ? 2 : 1))
             {
                 Fail();
                 return;
@@ -96,18 +104,15 @@ public sealed partial class SimpleWebview : Behaviour
         void Fail() => GiveUp($"Url is not reachable {url} skip loading");
     }
 
-    bool TryAddButtons(string reply)
+    bool TryAddButtons(string reply, int columns)
     {
         try
         {
             foreach (var item in TavroAdMsgParser.ParseJson(reply).Items)
             {
-                var view = (UiComponent)UiPackage.Create(ItemSample);
-                view.Name = "[WebBtn]" + item.Link;
-                view.EventVisableChange = _ => Arrange();
-                ItemContents.AddChild(view);
-
-                var button = GViewButton.For(view);
+                var button = ItemSample.Copy("[WebBtn]" + item.Link);
+                button.View.EventVisableChange = _ => Arrange(columns);
+                ItemContents.AddChild(button.View);
                 viewButtons.Add(button);
                 button.HttpFetch(item);
             }
@@ -130,11 +135,11 @@ public sealed partial class SimpleWebview : Behaviour
     }
 
     /// <summary>Sets the buttons whose pictures have come in rows, each as high as its highest picture.</summary>
-    void Arrange()
+    void Arrange(int columns)
     {
         const int Pitch = GViewButton.BaseWidth + ItemGap;
         float top = 0;
-        foreach (var row in ItemContents.Children.Where(view => view.Visible).Chunk((int)ItemContents.Width / Pitch))
+        foreach (var row in ItemContents.Children.Where(view => view.Visible).Chunk(columns))
         {
             for (int column = 0; column < row.Length; column++) row[column].Position = new(column * Pitch, top);
             top += row.Max(view => view.Height) + ItemGap;
