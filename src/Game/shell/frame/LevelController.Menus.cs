@@ -24,11 +24,11 @@ public sealed partial class LevelController
         PauseClicked?.Invoke();
     }
 
-    public void onBtnMoreGameClicked(EventContext context) => m_UI.m_moreGames.Open();
+    public void onBtnMoreGameClicked(EventContext context) => m_UI.m_moreGames.Open(BoxSet);
 
     public void onBtnMoreGameCloseClicked(EventContext context) => m_UI.m_moreGames.Close();
 
-    public void BoxSet(EventContext eventContext) => m_UI.m_moreGames.BoxSet(eventContext);
+    public void BoxSet(EventContext eventContext) => m_UI.m_moreGames.OpenTappedLink(eventContext);
 
     static void CloseMenu(UiComponent dialog)
     {

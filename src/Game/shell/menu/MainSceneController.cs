@@ -85,9 +85,12 @@ public sealed partial class MainSceneController : Behaviour
         Language.Instance.LoadLanguageText(index);
     }
 
-    public void OnBtnMoreGameCallback() => m_UI_UIMain.m_moreGames.Open();
+    public void OnBtnMoreGameCallback() => m_UI_UIMain.m_moreGames.Open(BoxSet);
 
     public void OnBtnMoreGameCloseCallback() => m_UI_UIMain.m_moreGames.Close();
+
+    /// <summary>A recommended game was tapped.</summary>
+    public void BoxSet(EventContext tap) => m_UI_UIMain.m_moreGames.OpenTappedLink(tap);
 
     public void OnBtnAboutCallback()
     {

@@ -6,9 +6,9 @@ namespace UIMaplet;
 public partial class UI_UIMoreGame
 {
     /// <summary>Shows the games in a fresh random order, or a friendly line while there are none.</summary>
-    public void Open()
+    public void Open(Action<EventContext> gameTapped)
     {
-        if (Language.Instance.imgTexture.Count > 0) Fill(Language.Instance);
+        if (Language.Instance.imgTexture.Count > 0) Fill(Language.Instance, gameTapped);
         Child("empty")?.Visible = m_n53.Count == 0;
         m_MoreGameCtrl.Page = 1;
     }
@@ -16,7 +16,7 @@ public partial class UI_UIMoreGame
     public void Close() => m_MoreGameCtrl.Page = 0;
 
     /// <summary>Opens the tapped game's link. It comes from the network, so only a store or a web page is let through.</summary>
-    public void BoxSet(EventContext tap)
+    public void OpenTappedLink(EventContext tap)
     {
         var games = Language.Instance;
         int place = m_n53.IndexOf((UiObject)tap.Data!);
@@ -24,12 +24,12 @@ public partial class UI_UIMoreGame
         if (LinkPolicy.IsAllowed(link)) App.OpenLink(link!);
     }
 
-    void Fill(Language games)
+    void Fill(Language games, Action<EventContext> gameTapped)
     {
         m_n53.Count = games.imgTexture.Count;
         games.SetRecommendIdxList();
         foreach (var (item, game) in m_n53.Children.Cast<UiComponent>().Zip(games.recommendIdxList))
             ((UiLoader)item.Child("icon")!).Texture = games.imgTexture[game];
-        m_n53.ItemTapped.Set(BoxSet);
+        m_n53.ItemTapped.Set(gameTapped);
     }
 }
