@@ -63,15 +63,22 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
                 SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                Runtime.SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                if (!Runtime.Paused) Runtime.SetFocus(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
         }
     }
 
+    /// <summary>
+    /// The game knows a move to the background, or back, by a change of focus during a pause. A desktop reports the
+    /// two in any order, so that change is made here.
+    /// </summary>
     void SetPaused(bool paused)
     {
-        Runtime.SetPaused(paused);
-        speaker?.SetPaused(paused);
         exposed = true;
+        if (paused == Runtime.Paused) return;
+        if (paused) Runtime.SetPaused(true);
+        Runtime.SetFocus(!paused);
+        if (!paused) Runtime.SetPaused(false);
+        speaker?.SetPaused(paused);
     }
 }
