@@ -3,8 +3,6 @@ namespace Quorel.Engine;
 /// <summary>A piece of logic on a scene object. Its delayed calls and routines end with it.</summary>
 public abstract class Behaviour
 {
-    int era; // calls and routines of an earlier era have been cancelled
-
     public SceneObject Owner { get; internal set; } = null!;
 
     public bool IsDestroyed { get; private set; }
@@ -41,9 +39,6 @@ public abstract class Behaviour
         EngineLog.Guard(resume);
     }
 
-    /// <summary>Cancels the delayed calls and routines that are pending.</summary>
-    public void CancelPending() => era++;
-
     /// <summary>Removes this behaviour alone; its object stays.</summary>
     public void Destroy()
     {
@@ -53,12 +48,8 @@ public abstract class Behaviour
         EngineLog.Guard(OnDestroyed);
     }
 
-    Action WhileAlive(Action work)
+    Action WhileAlive(Action work) => () =>
     {
-        int asked = era;
-        return () =>
-        {
-            if (!IsDestroyed && asked == era) work();
-        };
-    }
+        if (!IsDestroyed) work();
+    };
 }

@@ -10,8 +10,6 @@ public class UiButton : UiComponent
     /// <summary>The sound of a tap; empty for none.</summary>
     public string Sound { get; set; } = "button";
 
-    public bool IsDown => raised is not null;
-
     /// <summary>Sets the picture of the child "icon".</summary>
     internal Picture Icon
     {

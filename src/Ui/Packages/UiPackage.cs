@@ -50,9 +50,6 @@ public sealed class UiPackage
 
     public IEnumerable<string> ComponentNames => root.Value.Elements("component").Select(item => (string)item.Attribute("name")!);
 
-    /// <summary>The ids in this package's sheets, gradients and clip paths apart.</summary>
-    public IEnumerable<string> PictureNames => drawings.Value.Values.Where(drawing => drawing.IsPicture).Select(drawing => drawing.Name);
-
     internal string Id => id ??= ReadId();
 
     internal Markup Root => new(root.Value, this);
