@@ -142,4 +142,12 @@ public sealed partial class LevelController
         if (Dice.Roll(0, 100) < Language.Instance.adProbability && LevelNumber > LevelsWithoutAds) adController.instance.request_intel();
         return EndingKeys.Of(GameController.ActiveLevelKey, index);
     }
+
+    /// <summary>The pictures of this level's endings are drawn behind the title card, with the room's.</summary>
+    void KeepEndingsReady()
+    {
+        foreach (int index in (int[])[1, -1, -2, -3, -4])
+            if (GameController.inst.getAchievementsInfo(EndingKeys.Of(GameController.ActiveLevelKey, index)) is { } ending)
+                UiRoot.Instance.KeepReady(ending.TipURL, m_UI_LevelCurrentView);
+    }
 }

@@ -67,6 +67,7 @@ public sealed partial class LevelController : Behaviour
         m_UI.m_comTrash.stateBangding();
         m_UI.m_comTrash.onDropOn = onDropOnComTrash;
         m_UI.m_n20.Init();
+        KeepEndingsReady();
     }
 
     protected override void OnFrame() => AdvanceFlights();
