@@ -30,13 +30,17 @@ public sealed partial class GameDriver
         WaitUntil(() => Top is T, seconds) ? (T)Top! : throw new PlaytestException(typeof(T).Name, TopName);
 
     /// <summary>Waits until input is free and the element is reachable, turns to its page and taps it.</summary>
-    public void Tap(string path) => Tap(Approach(path, null));
+    public void Tap(string path)
+    {
+        var target = Approach(path, null);
+        Tap(PointOn(target), target, () => HoldThroughStep(path));
+    }
 
     /// <summary>Waits and turns pages as for a tap, then drags an item of the backpack onto the element.</summary>
     public void Drag(string item, string path)
     {
         var target = Approach(path, item);
-        Drag(Item(item)!, target);
+        Drag(PointOn(Item(item)!), PointOn(target), target, () => HoldThroughStep(path));
     }
 
     /// <summary>Waits until the element can be acted on from some page.</summary>
@@ -47,6 +51,9 @@ public sealed partial class GameDriver
         path.StartsWith("top.", StringComparison.Ordinal) && Top != Level?.m_UI_LevelCurrentView ? null : Busy;
 
     string TopName => Top is { } top ? $"'{top.ResourceName}' on top" : "an empty screen";
+
+    /// <summary>A delayed step may raise the blocker in the middle of a gesture. The hand then holds on until input is free again.</summary>
+    void HoldThroughStep(string path) => WaitUntil(() => BusyFor(path) is null || Level is not { HasEnded: false, m_block.Shows: true });
 
     void TapInMenu(UiObject button, UI_UIMain menu)
     {

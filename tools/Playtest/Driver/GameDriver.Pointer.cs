@@ -43,16 +43,17 @@ public sealed partial class GameDriver
     /// <summary>The hand follows a target that has moved off the point.</summary>
     static SKPoint Follow(UiObject? target, SKPoint point) => target is null || Aim.Hits(target, point) ? point : Aim.At(target) ?? point;
 
-    void Tap(SKPoint point, UiObject? target)
+    void Tap(SKPoint point, UiObject? target, Action? beforeRelease = null)
     {
         Acting?.Invoke();
         Press(point);
         Step();
+        beforeRelease?.Invoke();
         Release(Follow(target, point));
         Step();
     }
 
-    void Drag(SKPoint from, SKPoint to, UiObject? target)
+    void Drag(SKPoint from, SKPoint to, UiObject? target, Action? beforeRelease = null)
     {
         Acting?.Invoke();
         Press(from);
@@ -61,6 +62,7 @@ public sealed partial class GameDriver
             MoveTo(from.Towards(to, (float)frame / DragFrames));
             Step();
         }
+        beforeRelease?.Invoke();
         Release(Follow(target, to));
     }
 }
