@@ -3,7 +3,7 @@ using UIMaplet;
 namespace Quorel.Playtest;
 
 /// <summary>The "expect" lines of one case.</summary>
-sealed class Expectations
+sealed class Expectations : IDisposable
 {
     public static readonly string[] Pages = ["left", "middle", "right"];
 
@@ -21,6 +21,8 @@ sealed class Expectations
     }
 
     static (string, string) StoredEndings => (Prefs.AchievementsState, Prefs.AchievementsIsNew);
+
+    public void Dispose() => game.Stepped -= Watch;
 
     public void NoErrors()
     {

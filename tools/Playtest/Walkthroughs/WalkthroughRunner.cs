@@ -26,7 +26,7 @@ public sealed class WalkthroughRunner
         try
         {
             using var game = GameDriver.InLevel(walkthrough.Level ?? throw new PlaytestException("a line such as 'level 5: title'", "another"), Language);
-            var expect = new Expectations(game);
+            using var expect = new Expectations(game);
             Entered?.Invoke(game);
             try
             {
@@ -55,11 +55,13 @@ public sealed class WalkthroughRunner
         }
     }
 
-    /// <summary>Does what a case does, in a level that has been entered, without the checks that only let time pass.</summary>
+    /// <summary>Does what a case does up to its ending, in a level that has been entered, without the checks that only let time pass.</summary>
     public static void Act(Walkthrough walkthrough, GameDriver game)
     {
-        var (runner, expect) = (new WalkthroughRunner(), new Expectations(game));
-        foreach (var command in walkthrough.Commands.Where(each => each.Words is not ["expect", "ending" or "playing", ..])) runner.Execute(command, game, expect);
+        var runner = new WalkthroughRunner();
+        using var expect = new Expectations(game);
+        var untilTheEnding = walkthrough.Commands.TakeWhile(each => each.Words is not ["expect", "ending", _]);
+        foreach (var command in untilTheEnding.Where(each => each.Words is not ["expect", "playing"])) runner.Execute(command, game, expect);
     }
 
     static bool IsInReach(UiObject? element) => element is not null && Aim.At(element) is not null;
