@@ -3,16 +3,40 @@ namespace Quorel.Playtest;
 /// <summary>The monkey's gestures. None waits for the game, and many follow the one before within the same frame.</summary>
 sealed class Hand(GameDriver game, Random random, Referee referee, Action<string> note)
 {
-    const int TriesToHit = 4, OffFrame = 40;
+    const int TriesToHit = 8, OffFrame = 40;
 
     /// <summary>Frames after a gesture, and frames for which a press or an item is held. Each entry is as likely as the next.</summary>
     static readonly int[] Gaps = [0, 0, 0, 1, 1, 2, 4, 8, 16, 31], Holds = [0, 0, 0, 0, 1, 1, 1, 2, 2, 3, 3, 5, 8, 15, 40, 120];
 
+    /// <summary>The share of the gestures in a room that follow a walkthrough.</summary>
+    readonly double cribShare = random.Pick([0, 0.6, 0.9, 0.97]);
+
     SKPoint at;
+
+    public Crib? Crib { get; set; }
 
     public void Gesture()
     {
         var level = game.Level is { } shown && game.Top == shown.m_UI_LevelCurrentView ? shown : null;
+        if (level is null || random.NextDouble() >= cribShare || CribOf(level).Next(game) is not var (item, target)) Improvise(level);
+        else if (item is null) Tap(target, times: 1);
+        else Drag(item, target);
+        game.Step(random.Pick(Gaps));
+    }
+
+    /// <summary>Ends a press that the last gesture left open.</summary>
+    public void LetGo() => referee.Release(at);
+
+    Crib CribOf(LevelController level)
+    {
+        if (Crib?.Level == level) return Crib;
+        var cases = Walkthrough.OfLevel(GameController.inst.getCurrentLevelIndex());
+        return Crib = new(level, cases is [] ? [] : random.Pick(cases).Commands);
+    }
+
+    /// <param name="level">The level, when its room is the topmost screen.</param>
+    void Improvise(LevelController? level)
+    {
         var items = level?.m_UI.m_BackPack.Children;
         switch (random.Next(100))
         {
@@ -41,11 +65,7 @@ sealed class Hand(GameDriver game, Random random, Referee referee, Action<string
                 Tap(AnyOf(Targets.ToTap(level?.m_Content ?? game.Top ?? UiRoot.Instance)));
                 break;
         }
-        game.Step(random.Pick(Gaps));
     }
-
-    /// <summary>Ends a press that the last gesture left open.</summary>
-    public void LetGo() => referee.Release(at);
 
     UiObject? AnyOf(List<UiObject> targets) => targets is [] ? null : random.Pick(targets);
 
@@ -56,10 +76,11 @@ sealed class Hand(GameDriver game, Random random, Referee referee, Action<string
         game.Step(frames);
     }
 
-    void Tap(UiObject? target)
+    void Tap(UiObject? target) => Tap(target, random.Next(6) == 0 ? random.Next(2, 5) : 1);
+
+    void Tap(UiObject? target, int times)
     {
         at = PointFor(target);
-        int times = random.Next(6) == 0 ? random.Next(2, 5) : 1;
         Note($"tap {Described(target, at)}" + (times > 1 ? $" {times} times" : ""));
         for (int i = 0; i < times; i++)
         {

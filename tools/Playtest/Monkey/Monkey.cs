@@ -31,19 +31,21 @@ public sealed class Monkey
         using var game = new GameDriver(GameDriver.OpenAll);
         try
         {
+            Crib? crib = null;
             if (random.NextDouble() >= MenuShare)
             {
-                var opening = Opening(random);
+                var (opening, rest) = Opening(random);
                 start = $"from level {opening.Level}" + (opening.Commands is [.., var last] ? $" after line {last.Line} of its walkthrough" : "");
                 game.EnterLevel(opening.Level!.Value);
                 WalkthroughRunner.Act(opening, game);
+                if (rest is not [] && game.Level is { } level) crib = new(level, rest);
                 Prefs.TiLiNum = random.NextDouble() < TiredShare ? 0 : DataController.FullStamina;
             }
 
             Dice.Seed(seed);
             game.ClosesInterstitials = false;
             var referee = new Referee(game);
-            var hand = new Hand(game, random, referee, history.Add);
+            var hand = new Hand(game, random, referee, history.Add) { Crib = crib };
             Started?.Invoke(game);
             for (int i = 0; i < gestures; i++) hand.Gesture();
             hand.LetGo();
@@ -58,12 +60,13 @@ public sealed class Monkey
     }
 
     /// <summary>A level and, mostly, the beginning of one of its cases: chance alone seldom gets deep into a puzzle.</summary>
-    static Walkthrough Opening(Random random)
+    static (Walkthrough Played, List<Command> Left) Opening(Random random)
     {
         int level = random.Next(GameController.LastLevel) + 1;
         var cases = Walkthrough.OfLevel(level);
-        if (cases is [] || random.NextDouble() >= WalkthroughShare) return new("", 0, level, "", []);
+        if (cases is [] || random.NextDouble() >= WalkthroughShare) return (new("", 0, level, "", []), []);
         var chosen = random.Pick(cases);
-        return chosen with { Commands = chosen.Commands[..random.Next(chosen.Commands.Count)] };
+        int played = random.Next(chosen.Commands.Count);
+        return (chosen with { Commands = chosen.Commands[..played] }, chosen.Commands[played..]);
     }
 }
