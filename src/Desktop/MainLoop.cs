@@ -4,15 +4,20 @@ using Quorel.Ui;
 
 namespace Quorel.Desktop;
 
-/// <summary>Feeds events to the game, steps it at its frame rate, and draws only when the picture has changed.</summary>
+/// <summary>
+/// Feeds events to the game, steps it at its frame rate, and draws only when the picture has changed.
+/// While nothing moves it steps less often, and wakes at once for an event.
+/// </summary>
 sealed class MainLoop(GameWindow window, Speaker? speaker)
 {
     const double LongestStep = 0.1; // after a stall the game goes on from where it was
-    const int PausedWaitMilliseconds = 250;
+    const int PausedWaitMilliseconds = 250, StillWaitMilliseconds = 50;
+    const int FramesUntilStill = 4;
 
     readonly Mouse mouse = new(window);
     volatile bool closing;
     bool exposed = true;
+    int quietFrames; // since the last event or drawing
 
     /// <summary>Returns when the window is closed or the process is asked to end.</summary>
     public unsafe void Run()
@@ -24,6 +29,7 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
         while (!closing)
         {
             if (Runtime.Paused) SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+            else if (++quietFrames > FramesUntilStill) SDL_WaitEventTimeout(null, StillWaitMilliseconds);
             SDL_Event happened;
             while (SDL_PollEvent(&happened)) EngineLog.Guard(Handle, happened);
 
@@ -33,12 +39,13 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
             if (!Runtime.Paused && (exposed || UiRoot.Instance.NeedsDrawing))
             {
                 exposed = false;
+                quietFrames = 0;
                 window.Draw();
             }
 
             now = watch.Elapsed.TotalSeconds;
             due = Math.Max(due + 1.0 / App.FrameRate, now);
-            SDL_DelayNS((ulong)((due - now) * 1e9));
+            if (quietFrames < FramesUntilStill) SDL_DelayNS((ulong)((due - now) * 1e9));
         }
     }
 
@@ -46,6 +53,7 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
 
     void Handle(SDL_Event happened)
     {
+        quietFrames = 0;
         mouse.Handle(happened);
         switch (happened.Type)
         {

@@ -34,6 +34,17 @@ public sealed class MenuTests : ShellTest
     }
 
     [Fact]
+    public void TheStaminaClockCostsNoDrawingBehindTheSettings()
+    {
+        Start();
+        Open<UI_UISeting>(Menu.m_btnSetting);
+        Game.Wait(2);
+        UiRoot.Instance.Capture().Dispose();
+        UiRoot.Instance.NeedsDrawing = false;
+        Assert.False(Game.WaitUntil(() => UiRoot.Instance.NeedsDrawing, 2));
+    }
+
+    [Fact]
     public void TheAboutPageHasALinkButtonOnlyWhenThereIsALink()
     {
         Start();

@@ -51,6 +51,8 @@ public partial class UiComponent : UiObject
 
     UiObject[] DrawingOrder => drawingOrder ??= [.. children.OrderBy(child => child.SortingOrder)];
 
+    int LowestDrawn => Math.Max(0, Array.FindLastIndex(DrawingOrder, child => child is UiComponent { Covers: true, Shows: true }));
+
     public UiObject? Child(string name) => children.Find(child => child.Name == name);
 
     /// <summary>The element at a path of names joined by dots.</summary>
@@ -157,6 +159,8 @@ public partial class UiComponent : UiObject
         foreach (var child in DrawingOrder) child.Freeze(child.StillAt ?? time);
     }
 
+    internal bool Draws(UiObject child) => Array.IndexOf(DrawingOrder, child, 0, LowestDrawn) < 0;
+
     private protected virtual void OnChildrenChanged() => Reorder();
 
     private protected override void Draw(Pen pen)
@@ -164,8 +168,7 @@ public partial class UiComponent : UiObject
         if (Crops && !pen.Sees(base.Bounds)) return;
         if (Crops) pen.Crop(base.Bounds, Radius);
         pen.Matrix = pen.Matrix.Times(Inner);
-        int lowest = Math.Max(0, Array.FindLastIndex(DrawingOrder, child => child is UiComponent { Covers: true, Shows: true }));
-        foreach (var child in DrawingOrder.AsSpan(lowest)) child.Render(pen);
+        foreach (var child in DrawingOrder.AsSpan(LowestDrawn)) child.Render(pen);
         if (Crops) pen.Canvas.Restore();
     }
 

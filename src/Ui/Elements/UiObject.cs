@@ -99,6 +99,9 @@ public abstract class UiObject
     /// <summary>On the root, and showing with all its parents.</summary>
     public bool IsOnView => Shows && (Parent?.IsOnView ?? this is UiRoot);
 
+    /// <summary>The element, or something that it is in, lies below a sibling that <see cref="UiComponent.Covers"/>.</summary>
+    bool IsCovered => Parent is { } parent && (!parent.Draws(this) || parent.IsCovered);
+
     /// <summary>True while a controller is moving the element to its place on another page.</summary>
     public bool IsSliding => slide.Passed < slide.Length;
 
@@ -248,7 +251,9 @@ public abstract class UiObject
 
     internal void Redraw()
     {
-        if (IsOnView) (this as UiRoot ?? UiRoot.Instance).NeedsDrawing = true;
+        if (!IsOnView) return;
+        var root = this as UiRoot ?? UiRoot.Instance;
+        if (!root.NeedsDrawing && !IsCovered) root.NeedsDrawing = true;
     }
 
     private protected abstract void Draw(Pen pen);
