@@ -9,6 +9,7 @@ public sealed class UiRoot : UiComponent
     static float bitmapScale; // at which the pictures' bitmaps were made
 
     readonly HashSet<Picture> keptReady = [];
+    readonly SKPixmap pixels = new();
 
     UiRoot()
     {
@@ -59,9 +60,10 @@ public sealed class UiRoot : UiComponent
         int saved = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(new SKColor(0x2b, 0x22, 0x33));
+        bool plain = canvas.Surface?.PeekPixels(pixels) == true && pixels.ColorType == SKColorType.Bgra8888;
         try
         {
-            Render(new Pen(canvas, Transform.Of(viewport.Location, 0, new(scale, scale)), viewport));
+            Render(new Pen(canvas, Transform.Of(viewport.Location, 0, new(scale, scale)), viewport) { Pixels = plain ? pixels : null });
         }
         catch (PackageException mistake)
         {
@@ -87,5 +89,6 @@ public sealed class UiRoot : UiComponent
         var wanted = new HashSet<Picture>(keptReady);
         foreach (var screen in Children.OfType<UiComponent>()) wanted.UnionWith(screen.Pictures ?? []);
         Picture.KeepOnly(wanted, bitmapScale);
+        GC.Collect(); // reading them leaves much garbage, and now nobody sees the pause
     }
 }

@@ -1,8 +1,5 @@
 namespace Quorel.Ui;
 
-/// <summary>Whether a picture has the size that it had in the frame before.</summary>
-enum Scaling { Unknown, Steady, Changing }
-
 /// <summary>What an element inherits while it is drawn: where, how faint and in what tint.</summary>
 struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
 {
@@ -20,6 +17,9 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
 
     /// <summary>The pixels that can be drawn on.</summary>
     public SKRect Clip = clip;
+
+    /// <summary>The pixels behind the canvas, while it is a plain one with no layer and no rounded clip.</summary>
+    public SKPixmap? Pixels;
 
     public float Alpha = 1;
 
@@ -49,28 +49,32 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         placed.Draw(picture);
     }
 
-    public readonly void Draw(Picture picture, Scaling scaling = Scaling.Unknown)
+    /// <summary>Draws a picture; a <paramref name="steady"/> one has had this size for some frames.</summary>
+    public readonly void Draw(Picture picture, bool steady = false)
     {
         if (Alpha <= 0 || picture.Bounds.IsEmpty || !Sees(picture.Bounds)) return;
         float scale = MathF.Max(float.Hypot(Matrix.ScaleX, Matrix.SkewY), float.Hypot(Matrix.SkewX, Matrix.ScaleY));
         if (scale < 0.01f) return;
-        var brush = Paint(SKColors.White);
-        brush.IsAntialias = false;
 
+        // What stands upright and keeps its size goes onto whole pixels, from a bitmap of just that scale.
         bool upright = Matrix is { SkewX: 0, SkewY: 0 } && Near(MathF.Abs(Matrix.ScaleX), Matrix.ScaleY);
-        if (upright && (scaling == Scaling.Steady || Near(scale, windowScale)))
+        bool exact = upright && (steady || Near(scale, windowScale));
+        var raster = exact ? picture.RasterAt(scale) : picture.RasterFor(scale, windowScale);
+        var place = exact
+            ? Transform.Of(new(MathF.Round(Matrix.TransX), MathF.Round(Matrix.TransY)), 0, new(MathF.Sign(Matrix.ScaleX), 1))
+            : Matrix.Times(SKMatrix.CreateScale(1 / raster.Scale, 1 / raster.Scale));
+        place = place.Times(SKMatrix.CreateTranslation(raster.Left, raster.Top));
+
+        bool plainCopy = exact && place.ScaleX > 0 && Tint.Alpha == 0;
+        if (Pixels is not null && !plainCopy && !Grey)
         {
-            // A plain copy onto whole pixels, from a bitmap of just this scale.
-            var exact = picture.RasterAt(scale);
-            Canvas.SetMatrix(Transform.Of(new(MathF.Round(Matrix.TransX), MathF.Round(Matrix.TransY)), 0, new(MathF.Sign(Matrix.ScaleX), 1)));
-            Canvas.DrawImage(exact.Image, exact.Left, exact.Top, SKSamplingOptions.Default, brush);
+            Resampler.Draw(raster.Pixels, place, Pixels, Clip, Alpha, Tint);
             return;
         }
-
-        // Smoothing a large picture is dear, and while it pops in nobody sees the difference.
-        var raster = picture.RasterFor(scale, windowScale);
-        Canvas.Scale(1 / raster.Scale);
-        Canvas.DrawImage(raster.Image, raster.Left, raster.Top, scaling == Scaling.Changing && picture.IsLarge ? SKSamplingOptions.Default : smooth, brush);
+        var brush = Paint(SKColors.White);
+        brush.IsAntialias = false;
+        Canvas.SetMatrix(in place);
+        Canvas.DrawImage(raster.Image, 0, 0, exact ? SKSamplingOptions.Default : smooth, brush);
     }
 
     public readonly void Draw(SKImage image, SKRect area) => Canvas.DrawImage(image, area, smooth, Paint(SKColors.White));
@@ -86,6 +90,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
             Canvas.ClipRect(area);
             return;
         }
+        Pixels = null;
         rounded.SetRect(area, radius, radius);
         Canvas.ClipRoundRect(rounded); // a hard edge, which keeps what is inside on the fast path; a frame lies over it
     }
@@ -96,7 +101,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         var brush = Paint(SKColors.White);
         brush.ColorFilter = null;
         Canvas.SaveLayer(area, brush);
-        Alpha = 1;
+        (Alpha, Pixels) = (1, null);
     }
 
     static bool Near(float one, float other) => MathF.Abs(one - other) < 0.001f;

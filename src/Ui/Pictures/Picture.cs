@@ -21,7 +21,7 @@ public sealed class Picture
     /// <summary>The box around the ink, about the drawing's origin.</summary>
     public SKRect Bounds => bounds ??= MeasureInk();
 
-    internal bool IsLarge => Bounds.Width * Bounds.Height > LargeArea;
+    bool IsLarge => Bounds.Width * Bounds.Height > LargeArea;
 
     SKPicture Vector => vector ??= Load();
 
@@ -29,7 +29,8 @@ public sealed class Picture
     internal static void KeepOnly(HashSet<Picture> wanted, float windowScale)
     {
         foreach (var picture in loaded.Except(wanted).ToList()) picture.Free();
-        Parallel.ForEach(wanted, picture =>
+        // Every further thread keeps a heap of its own, so a few will do.
+        Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = 3 }, picture =>
         {
             if (!picture.Bounds.IsEmpty) picture.RasterAt(windowScale);
         });
@@ -120,7 +121,7 @@ public sealed class Picture
 
     void DropRasters()
     {
-        foreach (var raster in rasters) raster.Image.Dispose();
+        foreach (var raster in rasters) raster.Dispose();
         rasters.Clear();
     }
 
@@ -133,5 +134,14 @@ public sealed class Picture
     }
 
     /// <summary>A bitmap whose top left corner lies at (<paramref name="Left"/>, <paramref name="Top"/>) pixels from the drawing's origin.</summary>
-    internal sealed record Raster(SKImage Image, float Scale, int Left, int Top);
+    internal sealed record Raster(SKImage Image, float Scale, int Left, int Top) : IDisposable
+    {
+        public SKPixmap Pixels { get; } = Image.PeekPixels();
+
+        public void Dispose()
+        {
+            Pixels.Dispose();
+            Image.Dispose();
+        }
+    }
 }

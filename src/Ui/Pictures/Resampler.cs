@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorel.Ui;
+
+/// <summary>
+/// Draws a turned, scaled or tinted bitmap straight into a plain surface. Puppets and particles are nearly all of a busy
+/// frame, and for such sprites, which are mostly clear, this is several times faster than Skia's general pipeline.
+/// </summary>
+static class Resampler
+{
+    const ulong Lanes = 0x00FF00FF00FF00FF; // a pixel's four channels, 16 bits each, with alpha on top
+    const float One = 65536; // source coordinates are fixed point
+
+    /// <param name="source">Premultiplied BGRA with a clear rim.</param>
+    /// <param name="matrix">From the source's pixels to the target's.</param>
+    /// <param name="target">BGRA.</param>
+    /// <param name="clip">The target's pixels that may be drawn on.</param>
+    /// <param name="alpha">From 0 to 1.</param>
+    /// <param name="tint">Mixed in as strongly as its alpha says.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Draw(SKPixmap source, in SKMatrix matrix, SKPixmap target, SKRect clip, float alpha, SKColor tint)
+    {
+        if (!matrix.TryInvert(out var back)) return;
+        var area = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(source.Rect), outwards: true), SKRectI.Intersect(SKRectI.Round(clip), target.Rect));
+        ReadOnlySpan<uint> from = source.GetPixelSpan<uint>();
+        Span<uint> to = target.GetPixelSpan<uint>();
+        int fromStride = source.RowBytes / 4, toStride = target.RowBytes / 4;
+        uint lastX = (uint)source.Width - 1, lastY = (uint)source.Height - 1;
+        uint strength = (uint)(Math.Clamp(alpha, 0, 1) * 256), mix = tint.Alpha + (uint)(tint.Alpha >> 7);
+        ulong tintLanes = Spread((uint)tint | 0xFF000000);
+        int stepX = (int)(back.ScaleX * One), stepY = (int)(back.SkewY * One);
+
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            // From the middle of a target pixel to the source, counted from the middle of its first pixel.
+            int u = (int)((back.ScaleX * (area.Left + 0.5f) + back.SkewX * (y + 0.5f) + back.TransX - 0.5f) * One);
+            int v = (int)((back.SkewY * (area.Left + 0.5f) + back.ScaleY * (y + 0.5f) + back.TransY - 0.5f) * One);
+            var row = to.Slice(y * toStride + area.Left, area.Width);
+            for (int x = 0; x < row.Length; x++, u += stepX, v += stepY)
+            {
+                if ((uint)(u >> 16) >= lastX || (uint)(v >> 16) >= lastY) continue;
+                int at = (v >> 16) * fromStride + (u >> 16);
+                uint a = from[at], b = from[at + 1], c = from[at + fromStride], d = from[at + fromStride + 1];
+                ulong colour;
+                if (((a ^ b) | (a ^ c) | (a ^ d)) == 0)
+                {
+                    if (a == 0) continue;
+                    colour = Spread(a);
+                }
+                else
+                {
+                    uint across = (uint)(u >> 8) & 0xFF, down = (uint)(v >> 8) & 0xFF;
+                    colour = Blend(Blend(Spread(a), Spread(b), across), Blend(Spread(c), Spread(d), across), down);
+                }
+                if (mix > 0) colour = Blend(colour, Times(tintLanes, (uint)(colour >> 48) + 1), mix);
+                if (strength < 256) colour = Times(colour, strength);
+
+                uint cover = (uint)(colour >> 48);
+                row[x] = Gather(cover == 255 ? colour : colour + Times(Spread(row[x]), 256 - cover));
+            }
+        }
+    }
+
+    static ulong Spread(uint pixel) => (pixel | ((ulong)pixel << 24)) & Lanes;
+
+    static uint Gather(ulong lanes) => (uint)(lanes | (lanes >> 24));
+
+    /// <summary>Shares are in 256ths.</summary>
+    static ulong Times(ulong lanes, uint share) => (lanes * share >> 8) & Lanes;
+
+    static ulong Blend(ulong one, ulong other, uint share) => ((one * (256 - share) + other * share) >> 8) & Lanes;
+}
