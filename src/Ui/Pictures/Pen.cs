@@ -9,6 +9,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
     static readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
 
     readonly float windowScale = matrix.ScaleX;
+    Resampler.Corners corners;
 
     public readonly SKCanvas Canvas = canvas;
 
@@ -18,7 +19,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
     /// <summary>The pixels that can be drawn on.</summary>
     public SKRect Clip = clip;
 
-    /// <summary>The pixels behind the canvas, while it is a plain one with no layer and no rounded clip.</summary>
+    /// <summary>The pixels behind a plain canvas, while it has no layer and no clip that <see cref="Resampler"/> cannot follow.</summary>
     public SKPixmap? Pixels;
 
     public float Alpha = 1;
@@ -68,7 +69,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         bool plainCopy = exact && place.ScaleX > 0 && Tint.Alpha == 0;
         if (Pixels is not null && !plainCopy && !Grey)
         {
-            Resampler.Draw(raster.Pixels, place, Pixels, Clip, Alpha, Tint);
+            Resampler.Draw(raster.Pixels, place, Pixels, Clip, corners, Alpha, Tint);
             return;
         }
         var brush = Paint(SKColors.White);
@@ -85,12 +86,13 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         Canvas.Save();
         Canvas.SetMatrix(in Matrix);
         Clip = SKRect.Intersect(Clip, Matrix.MapRect(area));
+        if (Matrix.SkewX != 0 || (radius > 0 && corners.Radius > 0)) Pixels = null;
+        if (radius > 0) corners = new(Matrix.MapRect(area), radius * MathF.Abs(Matrix.ScaleX));
         if (radius <= 0)
         {
             Canvas.ClipRect(area);
             return;
         }
-        Pixels = null;
         rounded.SetRect(area, radius, radius);
         Canvas.ClipRoundRect(rounded); // a hard edge, which keeps what is inside on the fast path; a frame lies over it
     }

@@ -15,10 +15,11 @@ static class Resampler
     /// <param name="matrix">From the source's pixels to the target's.</param>
     /// <param name="target">BGRA.</param>
     /// <param name="clip">The target's pixels that may be drawn on.</param>
+    /// <param name="corners">A rounded box that confines them further.</param>
     /// <param name="alpha">From 0 to 1.</param>
     /// <param name="tint">Mixed in as strongly as its alpha says.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Draw(SKPixmap source, in SKMatrix matrix, SKPixmap target, SKRect clip, float alpha, SKColor tint)
+    public static void Draw(SKPixmap source, in SKMatrix matrix, SKPixmap target, SKRect clip, Corners corners, float alpha, SKColor tint)
     {
         if (!matrix.TryInvert(out var back)) return;
         var area = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(source.Rect), outwards: true), SKRectI.Intersect(SKRectI.Round(clip), target.Rect));
@@ -32,10 +33,13 @@ static class Resampler
 
         for (int y = area.Top; y < area.Bottom; y++)
         {
+            var (left, right) = corners.Trim(y, area.Left, area.Right);
+            if (left >= right) continue;
+
             // From the middle of a target pixel to the source, counted from the middle of its first pixel.
-            int u = (int)((back.ScaleX * (area.Left + 0.5f) + back.SkewX * (y + 0.5f) + back.TransX - 0.5f) * One);
-            int v = (int)((back.SkewY * (area.Left + 0.5f) + back.ScaleY * (y + 0.5f) + back.TransY - 0.5f) * One);
-            var row = to.Slice(y * toStride + area.Left, area.Width);
+            int u = (int)((back.ScaleX * (left + 0.5f) + back.SkewX * (y + 0.5f) + back.TransX - 0.5f) * One);
+            int v = (int)((back.SkewY * (left + 0.5f) + back.ScaleY * (y + 0.5f) + back.TransY - 0.5f) * One);
+            var row = to.Slice(y * toStride + left, right - left);
             for (int x = 0; x < row.Length; x++, u += stepX, v += stepY)
             {
                 if ((uint)(u >> 16) >= lastX || (uint)(v >> 16) >= lastY) continue;
@@ -69,4 +73,16 @@ static class Resampler
     static ulong Times(ulong lanes, uint share) => (lanes * share >> 8) & Lanes;
 
     static ulong Blend(ulong one, ulong other, uint share) => ((one * (256 - share) + other * share) >> 8) & Lanes;
+
+    /// <summary>A rounded box in the target's pixels; with no radius it confines nothing.</summary>
+    public readonly record struct Corners(SKRect Box, float Radius)
+    {
+        public (int Left, int Right) Trim(int y, int left, int right)
+        {
+            float into = Radius - MathF.Min(y + 0.5f - Box.Top, Box.Bottom - y - 0.5f);
+            if (Radius <= 0 || into <= 0) return (left, right);
+            float inset = Radius - MathF.Sqrt(MathF.Max(0, Radius * Radius - into * into));
+            return (Math.Max(left, (int)MathF.Round(Box.Left + inset)), Math.Min(right, (int)MathF.Round(Box.Right - inset)));
+        }
+    }
 }
