@@ -6,6 +6,9 @@ namespace Quorel.Ui;
 /// </summary>
 public static class UiFonts
 {
+    const string LinuxFontFolder = "/usr/share/fonts";
+
+    static readonly Lazy<string[]> linuxFonts = new(FindLinuxFonts);
     static readonly string[] AllFaces = ["Fredoka", "MPlusRounded", "ZcoolKuaiLe", "Jua", "NotoSansTC", "NotoSansSC"];
     static readonly Dictionary<string, SKFont?> faces = [];
     static readonly Dictionary<string, SKFont> systemFaces = [];
@@ -41,10 +44,25 @@ public static class UiFonts
 
     internal static SKFont SystemFaceFor(int character)
     {
-        var typeface = SKFontManager.Default.MatchCharacter(character) ?? SKTypeface.Default;
-        if (!systemFaces.TryGetValue(typeface.FamilyName, out var face)) systemFaces[typeface.FamilyName] = face = Font(typeface);
-        return face;
+        SKFont Face(string key, Func<SKTypeface?> load)
+        {
+            if (!systemFaces.TryGetValue(key, out var face)) systemFaces[key] = face = Font(load() ?? SKTypeface.Default);
+            return face;
+        }
+
+        if (SKFontManager.Default.MatchCharacter(character) is { } match && Face(match.FamilyName, () => match) is var matched && matched.ContainsGlyph(character))
+            return matched;
+        return linuxFonts.Value.Select(file => Face(file, () => SKTypeface.FromFile(file))).FirstOrDefault(face => face.ContainsGlyph(character))
+            ?? Face("", () => null);
     }
+
+    /// <summary>Our build of Skia has no font manager on Linux, so the files are tried in turn, plain bold ones first.</summary>
+    static string[] FindLinuxFonts() => !Directory.Exists(LinuxFontFolder) ? [] :
+    [
+        .. Directory.EnumerateFiles(LinuxFontFolder, "*", new EnumerationOptions { RecurseSubdirectories = true })
+            .Where(file => Path.GetExtension(file) is ".ttf" or ".otf" or ".ttc")
+            .OrderBy(file => !Path.GetFileNameWithoutExtension(file).EndsWith("Sans-Bold", StringComparison.Ordinal)),
+    ];
 
     static SKFont Font(SKTypeface typeface) => new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 }
