@@ -32,7 +32,7 @@ static class Program
         Runtime.Start(new Host
         {
             DataFolder = folder.Location,
-            Store = new KeyValueStore(new StoreFile(Path.Combine(folder.Location, "store.json"), Report)),
+            Store = new KeyValueStore(new StoreFile(Path.Combine(folder.Location, "store.json"), Report, Prefs.Holds)),
             Language = SystemLocale.Language(),
             OpenLink = OpenLink,
             Log = Log,

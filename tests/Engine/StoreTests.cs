@@ -49,6 +49,32 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileWithValuesOfTheWrongKindIsDamagedAndNeverReplacesTheBackup()
+    {
+        var store = Open(Prefs.Holds);
+        store.SetInt("TiLiNum", 60);
+        store.SetText("LevelsState", "{}");
+        store.SetText("quorel4Language", "ja");
+        store.Save();
+        File.Copy(StorePath, StorePath + ".bak", overwrite: true);
+        store.SetText("TiLiNum", "lots");
+        store.SetInt("LevelsState", 7);
+        store.Save();
+        string wrong = File.ReadAllText(StorePath);
+
+        store = Open(Prefs.Holds);
+        Assert.Equal((60, "{}", "ja"), (store.GetInt("TiLiNum"), store.GetText("LevelsState"), store.GetText("quorel4Language")));
+        Assert.Equal(wrong, File.ReadAllText(StorePath + ".damaged"));
+        Assert.Contains("damaged", Assert.Single(reports));
+
+        store.SetInt("TiLiNum", 55);
+        store.Save();
+        Assert.Equal(55, Open(Prefs.Holds).GetInt("TiLiNum"));
+        File.Delete(StorePath);
+        Assert.Equal(60, Open(Prefs.Holds).GetInt("TiLiNum"));
+    }
+
+    [Fact]
     public void WithBothCopiesDamagedTheGameStartsAfresh()
     {
         SaveLevels(1, 2);
@@ -82,7 +108,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(2, Open().GetInt("level"));
     }
 
-    KeyValueStore Open() => new(new StoreFile(StorePath, reports.Add));
+    KeyValueStore Open(Func<string, object, bool>? holds = null) => new(new StoreFile(StorePath, reports.Add, holds));
 
     KeyValueStore Start()
     {

@@ -5,9 +5,10 @@ namespace Quorel.Engine;
 
 /// <summary>
 /// The key-value store on disk: one JSON object, the last good copy beside it, and a damaged file set aside.
-/// Problems go to <paramref name="report"/>, and the game plays on.
+/// Problems go to <paramref name="report"/>, and the game plays on. A file that holds a value of the wrong kind for
+/// its key, by <paramref name="holds"/>, is damaged like one whose checksum is wrong.
 /// </summary>
-public sealed class StoreFile(string path, Action<string> report)
+public sealed class StoreFile(string path, Action<string> report, Func<string, object, bool>? holds = null)
 {
     const string Checksum = "#sum"; // finds damage that is still valid JSON
 
@@ -43,7 +44,7 @@ public sealed class StoreFile(string path, Action<string> report)
         {
             if (!File.Exists(file)) return null;
             byte[] bytes = File.ReadAllBytes(file);
-            if (Decode(bytes) is { } values)
+            if (Decode(bytes) is { } values && values.All(each => holds?.Invoke(each.Key, each.Value) ?? true))
             {
                 lastGood = bytes;
                 return values;

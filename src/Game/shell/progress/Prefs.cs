@@ -1,8 +1,12 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 /// <summary>The stored progress. Each property is kept in the key-value store under its own name.</summary>
 public static class Prefs
 {
+    static readonly Dictionary<string, bool> isText = typeof(Prefs).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .ToDictionary(property => property.Name, property => property.PropertyType == typeof(string));
+
     /// <summary>The first-run progress has been written.</summary>
     public static bool InitState { get => Flag(); set => Store(value); }
 
@@ -48,6 +52,12 @@ public static class Prefs
     public static int GetLiBao { get => Number(); set => Store(value); }
 
     public static bool SoundEffectState { get => Flag(); set => Store(value); }
+
+    /// <summary>
+    /// Whether a stored value reads as the property of its key: a text for a text, an integer for a number or a flag.
+    /// A key that is not named here may hold either.
+    /// </summary>
+    public static bool Holds(string key, object value) => !isText.TryGetValue(key, out bool text) || text == (value is string);
 
     static bool Flag([CallerMemberName] string key = "") => Number(key) == 1;
 
