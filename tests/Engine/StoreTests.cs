@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorel.Tests.Engine;
 
 public sealed class StoreTests : IDisposable
@@ -106,6 +108,22 @@ public sealed class StoreTests : IDisposable
         File.Delete(obstacle);
         Runtime.Quit();
         Assert.Equal(2, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheBackupIsReportedOnceAndTheProgressIsStillSaved()
+    {
+        SaveLevels(1);
+        File.Delete(StorePath + ".bak");
+        Directory.CreateDirectory(StorePath + ".bak");
+        SaveLevels(2, 3);
+        Assert.Equal(3, Open().GetInt("level"));
+        Assert.Contains(".bak", Assert.Single(reports));
+
+        Directory.Delete(StorePath + ".bak");
+        SaveLevels(4, 5);
+        Assert.Equal(4, JsonDocument.Parse(File.ReadAllText(StorePath + ".bak")).RootElement.GetProperty("level").GetInt32());
+        Assert.Single(reports);
     }
 
     KeyValueStore Open(Func<string, object, bool>? holds = null) => new(new StoreFile(StorePath, reports.Add, holds));

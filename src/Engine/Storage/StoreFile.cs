@@ -13,29 +13,39 @@ public sealed class StoreFile(string path, Action<string> report, Func<string, o
     const string Checksum = "#sum"; // finds damage that is still valid JSON
 
     byte[]? lastGood;
-    bool failing;
+    string? failing; // the file that could not be written last time, which has been reported
 
     string Backup => path + ".bak";
 
     internal Dictionary<string, object> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(Backup) ?? [];
 
-    /// <summary>False when the file could not be written.</summary>
+    /// <summary>False when the file could not be written. A backup that cannot be written does not keep it from that.</summary>
     internal bool Write(Dictionary<string, object> values)
     {
         byte[] bytes = Encode(values);
+        var backupError = TryWrite(Backup, lastGood ?? bytes);
+        var error = TryWrite(path, bytes);
+        if (error is null) lastGood = bytes;
+
+        var (file, problem) = error is not null ? (path, $"Progress cannot be saved to {path}: {error.Message}")
+            : backupError is not null ? (Backup, $"The last good copy of progress cannot be kept in {Backup}: {backupError.Message}")
+            : (null, null);
+        if (problem is not null && file != failing) report(problem);
+        failing = file;
+        return error is null;
+    }
+
+    static Exception? TryWrite(string file, byte[] bytes)
+    {
         try
         {
-            AtomicFile.Write(Backup, lastGood ?? bytes);
-            AtomicFile.Write(path, bytes);
-            lastGood = bytes;
-            failing = false;
+            AtomicFile.Write(file, bytes);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!failing) report($"Progress cannot be saved to {path}: {error.Message}");
-            failing = true;
+            return error;
         }
-        return !failing;
     }
 
     Dictionary<string, object>? ReadOrSetAside(string file)
