@@ -88,9 +88,13 @@ public sealed class ProgressTests : ShellTest
         Data.setAchievementsState("level1_1", 1);
         Prefs.TiLiNum = 35;
         Prefs.LevelsState = levels;
-        Prefs.LifeTime = Prefs.AchievementsIsNew = Prefs.NoAchievementsRead = Prefs.LevelTipsState = Prefs.QianDaoLastTime = "?";
+        Prefs.AchievementsIsNew = Prefs.NoAchievementsRead = Prefs.LevelTipsState = Prefs.QianDaoLastTime = "?";
 
-        Restart();
+        Restart(host =>
+        {
+            host.Store.SetText("LifeTime", "?"); // the play time is stored at quit
+            return host;
+        });
         Game.Wait(3);
         Assert.Equal(open, OpenLevels);
         Assert.Equal((true, 35, 0), (Data.getAchievementsState("level1_1"), Data.getTiLi(), Data.getLevelTipsState("level1")));

@@ -40,7 +40,7 @@ public sealed class StaminaTests : ShellTest
     public void TheRefillFollowsThePlayTimeOverARestartAndStopsAtFull()
     {
         Start();
-        Prefs.LifeTime = "1230";
+        Data.lifeTime = 1230;
         Prefs.TiLiNum = 92;
         Restart();
 
@@ -52,6 +52,28 @@ public sealed class StaminaTests : ShellTest
 
         Game.Wait(300);
         Assert.Equal("100", Menu.m_n155.m_ntili.Text);
+    }
+
+    [Fact]
+    public void PlayTimeIsKeptAtQuitAndInTheBackgroundSoShortSpellsEarnTheRefill()
+    {
+        string file = Path.Combine(App.DataFolder, "store.json");
+        Func<Host, Host> onDisk = host => host with { Store = new(new StoreFile(file, _ => { }, Prefs.Holds)) };
+        Start(onDisk);
+        Prefs.TiLiNum = 50;
+        for (int spell = 0; spell < 15; spell++)
+        {
+            Game.Wait(20);
+            Restart(onDisk);
+        }
+        Assert.InRange(long.Parse(Prefs.LifeTime), 301, 420);
+        Assert.Equal(55, Data.getTiLi());
+
+        Game.Wait(10);
+        long played = Data.lifeTime;
+        Runtime.SetPaused(true);
+        Assert.Equal($"{played}", new KeyValueStore(new StoreFile(file, _ => { })).GetText("LifeTime"));
+        Runtime.SetPaused(false);
     }
 
     [Fact]

@@ -52,6 +52,19 @@ public sealed partial class DataController
         }
     }
 
+    /// <summary>The play time since the last save is kept when the game goes to the background and when it ends.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused) StoreLifeTime();
+    }
+
+    protected override void OnQuit() => StoreLifeTime();
+
+    void StoreLifeTime()
+    {
+        if (inst == this) Prefs.LifeTime = $"{lifeTime}";
+    }
+
     void Tick()
     {
         lifeTime++;
