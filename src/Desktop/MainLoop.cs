@@ -24,6 +24,7 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close); // the terminal that started the game has closed
         var watch = Stopwatch.StartNew();
         double stepped = 0, due = 0;
         while (!closing)
