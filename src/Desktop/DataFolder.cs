@@ -9,10 +9,11 @@ sealed class DataFolder : IDisposable
     public DataFolder(string path)
     {
         Location = Path.GetFullPath(path);
+        string lockFile = Path.Combine(Location, "lock");
         try
         {
             Directory.CreateDirectory(Location);
-            held = File.Open(Path.Combine(Location, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            held = File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (error.HResult == HeldElsewhere)
         {
@@ -20,7 +21,10 @@ sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Problem = $"{Location} cannot be written, so progress will not be saved. {error.Message}";
+            Saves = Accepts(Location);
+            Problem = Saves
+                ? $"{lockFile} cannot be opened, so progress is saved but a second copy of the game is not kept out. {error.Message}"
+                : $"{Location} cannot be written, so progress will not be saved. {error.Message}";
         }
     }
 
@@ -29,11 +33,27 @@ sealed class DataFolder : IDisposable
 
     public string Location { get; }
 
-    /// <summary>Why nothing can be saved here, or null when all is well.</summary>
+    /// <summary>What is wrong with the folder, or null when all is well.</summary>
     public string? Problem { get; }
+
+    /// <summary>Whether progress can be saved here.</summary>
+    public bool Saves { get; } = true;
 
     /// <summary>The system's code for a locked file: a sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
     static int HeldElsewhere => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public void Dispose() => held?.Dispose();
+
+    /// <summary>Whether a file can be made in the folder.</summary>
+    static bool Accepts(string folder)
+    {
+        try
+        {
+            using (File.Create(Path.Combine(folder, $"lock.{Environment.ProcessId}.try"), 1, FileOptions.DeleteOnClose)) return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

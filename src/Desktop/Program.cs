@@ -28,7 +28,7 @@ static class Program
     static void Play(DataFolder folder)
     {
         if (folder.Problem is not null) Report(folder.Problem);
-        using var window = new GameWindow(folder.Problem is null ? App.Name : $"{App.Name} (progress cannot be saved)");
+        using var window = new GameWindow(folder.Saves ? App.Name : $"{App.Name} (progress cannot be saved)");
         Runtime.Start(new Host
         {
             DataFolder = folder.Location,
