@@ -61,7 +61,7 @@ public sealed class UtilityTests : IDisposable
         phone.Run(0.3);
 
         string file = Path.Combine(phone.Folder, "datas", "screencapture.jpg");
-        using var picture = ImageCodec.Decode(File.ReadAllBytes(file))!;
+        using var picture = ImageCodec.Decode(File.ReadAllBytes(file), new(640, 1136))!;
         Assert.Equal((640, 1136), (picture.Width, picture.Height));
         Assert.Contains($"[Share] Out! link ({file})", phone.Lines);
     }

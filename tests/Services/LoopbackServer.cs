@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -34,6 +36,27 @@ sealed class LoopbackServer : IDisposable
         routes[path] = (200, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
+    /// <summary>
+    /// A small PNG whose header says that it is that large: the rows that follow are a few, all black, which a decoder
+    /// takes for a picture cut short.
+    /// </summary>
+    public void ServeDeclaredPicture(string path, int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8; // bits per sample, of red, green and blue
+        header[9] = 2;
+        Chunk(png, "IHDR", header);
+        var rows = new MemoryStream();
+        using (var deflate = new ZLibStream(rows, CompressionLevel.SmallestSize)) deflate.Write(new byte[(1 + 3 * width) * 16]);
+        Chunk(png, "IDAT", rows.ToArray());
+        Chunk(png, "IEND", []);
+        routes[path] = (200, png.ToArray());
+    }
+
     /// <summary>Takes requests for the path and never answers them.</summary>
     public void Stall(string path) => routes[path] = (200, null);
 
@@ -41,6 +64,28 @@ sealed class LoopbackServer : IDisposable
     {
         stop.Cancel();
         listener.Dispose();
+    }
+
+    static void Chunk(Stream png, string type, byte[] body)
+    {
+        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. body];
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(number, body.Length);
+        png.Write(number);
+        png.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(number, Crc(typed));
+        png.Write(number);
+    }
+
+    static uint Crc(byte[] bytes)
+    {
+        uint crc = ~0u;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xEDB88320 & (uint)-(int)(crc & 1));
+        }
+        return ~crc;
     }
 
     async Task Accept()

@@ -54,6 +54,25 @@ public sealed class PromotionPanelTests : IDisposable
         Assert.Empty(phone.Errors);
     }
 
+    [Fact]
+    public void APictureIsKeptAtTheSizeItIsShownAndOneOfAnAbsurdSizeIsNotShown()
+    {
+        server.Serve("/ads/", $$"""
+            {"Items":[{"Link":"market://one","Image":"{{server.Root}}/wide"},{"Link":"market://two","Image":"{{server.Root}}/absurd"}]}
+            """);
+        server.ServePicture("/wide", SKColors.Red, 2400, 600);
+        server.ServeDeclaredPicture("/absurd", 16000, 16000);
+        Open();
+        var panel = Scenes.Find<SimpleWebview>()!;
+        Phone.RunUntil(() => panel.ItemContents.Children.Any(item => item.Visible) && server.Requests.Count == 3);
+        phone.Run(0.6);
+
+        var items = panel.ItemContents.Children;
+        var shown = ((UiLoader)((UiComponent)items[0]).Child("picture")!).Texture!;
+        Assert.Equal((800, 200, new SKSize(800, 200)), (shown.Width, shown.Height, items[0].Size));
+        Assert.False(items[1].Visible);
+    }
+
     [Theory]
     [InlineData(true, 200, "{\"Items\":[]}", "Url is not reachable ")]
     [InlineData(true, 200, "{\"Items\":[null]}", "Url is not reachable ")]

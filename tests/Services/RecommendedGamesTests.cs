@@ -93,6 +93,29 @@ public sealed class RecommendedGamesTests : IDisposable
         Assert.Equal((true, false, false), (IsRed(0), File.Exists(IconFile(1)), IsRed(2)));
     }
 
+    [Fact]
+    public void IconsAreKeptAtTheSizeTheyAreShownAndOneOfAnAbsurdSizeIsRefusedUnread()
+    {
+        server.ServePicture("/large", SKColors.Red, 1200, 900);
+        server.ServeDeclaredPicture("/absurd", 16000, 16000);
+        Publish("/large", "/blue", "/absurd");
+        long began = Environment.TickCount64;
+        Start();
+        Assert.InRange(Environment.TickCount64 - began, 0, 2000);
+        using (var large = SKBitmap.Decode(IconFile(0)))
+        using (var blue = SKBitmap.Decode(IconFile(1)))
+            Assert.Equal(((288, 216), (64, 64)), ((large.Width, large.Height), (blue.Width, blue.Height)));
+        Assert.False(File.Exists(IconFile(2)));
+
+        // what an earlier version cached at full size is read at the size at which it is shown
+        using (var bitmap = new SKBitmap(2000, 2000))
+        using (var stream = File.Create(IconFile(0)))
+            bitmap.Encode(stream, SKEncodedImageFormat.Jpeg, 75);
+        File.Copy(IconFile(0), IconFile(2));
+        Language.Instance.LoadLocalImage();
+        Assert.Equal([(288, 288), (64, 64), (288, 288)], Language.Instance.imgTexture.Select(icon => (icon.Width, icon.Height)));
+    }
+
     [Theory]
     [InlineData(500, "{\"inter\":1,\"data\":[]}")]
     [InlineData(200, "<html>Sign in to the Wi-Fi</html>")]

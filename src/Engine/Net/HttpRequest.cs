@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorel.Engine;
 
 /// <summary>One GET, past every cache. It runs beside the game and completes on the main thread.</summary>
@@ -13,8 +15,8 @@ public sealed class HttpRequest(string url)
     /// <summary>The time allowed from the connection to the reply's last byte.</summary>
     public TimeSpan ProcessingTimeout { get; init; } = Timeout.InfiniteTimeSpan;
 
-    /// <summary>Whether to decode the reply into <see cref="HttpReply.Picture"/>.</summary>
-    public bool WantsPicture { get; init; }
+    /// <summary>When set, the reply is decoded into <see cref="HttpReply.Picture"/>, no larger than this many pixels.</summary>
+    public SKSizeI? PictureSize { get; init; }
 
     /// <summary>Null until the request has ended.</summary>
     public HttpReply? Reply { get; private set; }
@@ -58,7 +60,7 @@ public sealed class HttpRequest(string url)
             {
                 Status = (int)response.StatusCode,
                 Bytes = bytes,
-                Picture = WantsPicture && response.IsSuccessStatusCode ? ImageCodec.Decode(bytes) : null,
+                Picture = PictureSize is { } size && response.IsSuccessStatusCode ? ImageCodec.Decode(bytes, size) : null,
             };
         }
         catch (OperationCanceledException)

@@ -6,6 +6,9 @@ public sealed class GViewButton : Behaviour
 {
     public const int BaseWidth = 800;
 
+    /// <summary>A picture is kept no larger than it is shown: <see cref="BaseWidth"/> wide, and at most twice as tall.</summary>
+    public static readonly SKSizeI PictureSize = new(BaseWidth, 2 * BaseWidth);
+
     static readonly float invertTime = 0.5f; // the least time between two taps that count
 
     public UiLoader webTexture = null!;

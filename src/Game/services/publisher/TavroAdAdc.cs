@@ -51,7 +51,7 @@ public static class TavroAdAdc
         });
 
     public static void HTTPFetchTexture(SceneObject parent, string url, Action<SceneObject, SKImage> onSuccess, Action<string> onFail) =>
-        Get(new HttpRequest(url) { ConnectTimeout = pictureTimeout, ProcessingTimeout = pictureTimeout, WantsPicture = true }, onFail, reply =>
+        Get(new HttpRequest(url) { ConnectTimeout = pictureTimeout, ProcessingTimeout = pictureTimeout, PictureSize = GViewButton.PictureSize }, onFail, reply =>
         {
             if (reply.Picture is { } picture) onSuccess(parent, picture);
             else onFail("not a valid picture");

@@ -57,7 +57,7 @@ public sealed class httpController : Behaviour
             string file = Path.Combine(App.DataFolder, "data", $"quorel_recommended_4_{i}.jpg");
             if (i < previous.Count && previous[i] == icons[i] && File.Exists(file)) continue;
 
-            var request = new HttpRequest(icons[i]) { WantsPicture = true }.Send();
+            var request = new HttpRequest(icons[i]) { PictureSize = Language.IconSize }.Send();
             foreach (var wait in request.UntilDone()) yield return wait;
 
             using var picture = request.Reply!.Picture;

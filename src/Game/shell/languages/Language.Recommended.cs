@@ -4,6 +4,9 @@ using SkiaSharp;
 // The recommended games, as the loader has left them in the data folder.
 public sealed partial class Language
 {
+    /// <summary>The icons are shown 144 wide and high, and kept at twice that, for a window twice the frame's size.</summary>
+    public static readonly SKSizeI IconSize = new(288, 288);
+
     /// <summary>The chance of an interstitial after an ending, in percent.</summary>
     public int adProbability = 80;
 
@@ -39,7 +42,7 @@ public sealed partial class Language
     }
 
     /// <exception cref="InvalidDataException">The file is not a picture.</exception>
-    public SKImage LoadByIo(string url) => ImageCodec.Decode(File.ReadAllBytes(url)) ?? throw new InvalidDataException($"{url} is not a picture.");
+    public SKImage LoadByIo(string url) => ImageCodec.Decode(File.ReadAllBytes(url), IconSize) ?? throw new InvalidDataException($"{url} is not a picture.");
 
     /// <summary>The link of an item of the document, as the server sent it; null when there is none.</summary>
     public string? RecommendedLink(int item) =>
