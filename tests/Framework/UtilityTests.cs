@@ -43,6 +43,24 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Theory]
+    [InlineData(50 << 20, 'f')]
+    [InlineData(65, '0')]
+    [InlineData(10, 'x')]
+    [InlineData(0, ' ')]
+    [InlineData(32, '\n')]
+    public void ADeviceIdThatIsNoIdIsReplacedAndReadOnlyAsFarAsAnIdGoes(int length, char filling)
+    {
+        string file = Path.Combine(phone.Folder, "files", "device-id");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, new string(filling, length));
+        phone.Restart();
+
+        string id = QXCoreUtils.GetDeviceCRC();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, File.ReadAllText(file));
+    }
+
+    [Theory]
     [InlineData("\uFEFF{\"ShowTavroAd\":false,\"Unknown\":1}", false)]
     [InlineData("{\"ShowTavroAd\":false", true)]
     [InlineData("", true)]

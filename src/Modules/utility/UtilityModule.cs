@@ -11,16 +11,35 @@ static class UtilityModule
 
     public static string decodeBase64(string value) => Encoding.UTF8.GetString(Convert.FromBase64String(value));
 
+    const int LongestId = 64;
+
     /// <summary>A random id, made once and kept. It says nothing of the machine.</summary>
     public static string getDeviceCRC(Activity activity)
     {
         string file = Path.Combine(Activity.FilesFolder, "device-id");
-        if (File.Exists(file) && File.ReadAllText(file) is { Length: > 0 } kept) return kept;
+        if (Kept(file) is { } kept) return kept;
 
         string made = Guid.NewGuid().ToString("N");
         Directory.CreateDirectory(Activity.FilesFolder);
         File.WriteAllText(file, made);
         return made;
+    }
+
+    /// <summary>The id in the file, if it holds one that this module could have made; the file is read only that far.</summary>
+    static string? Kept(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            var start = new byte[LongestId + 1];
+            int length = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+            string text = Encoding.UTF8.GetString(start, 0, length).Trim();
+            return length <= LongestId && Guid.TryParse(text, out _) ? text : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public static string getAppName(Activity activity) => App.Name;
