@@ -105,7 +105,7 @@ public sealed class BackpackTests : Bench
     }
 
     [Fact]
-    public void AfterAVariantPickUpItemsAreBackAtOnceSinglyAndCanBeDraggedAgain()
+    public void EachItemComesBackItsOwnWayAndCanBeDraggedAgain()
     {
         OnDrop(() => Level.playTransIndex(Step, false));
         Props.Child("a")!.Tapped.Add(Level.onClickedCanPickedUp1);
@@ -113,7 +113,11 @@ public sealed class BackpackTests : Bench
         Take("b");
         Game.Drag("a", "bench.wall");
         Assert.Equal(["b", "a"], Game.Backpack);
-        Assert.True(Game.InputIsFree);
+        Assert.True(Game.InputIsFree && !Level.HasItemInFlight);
+
+        Game.Drag("b", "bench.wall");
+        Assert.True(Level.HasItemInFlight);
+        AssertBackpack("a", "b");
 
         Game.Drag("a", "bench.lock");
         AssertBackpack("b");

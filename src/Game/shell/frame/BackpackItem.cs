@@ -9,9 +9,11 @@ sealed class BackpackItem
 
     readonly Func<UiComponent> build;
 
-    public BackpackItem(UiObject prop)
+    /// <param name="wayBack">How the item comes back when a drag of it has not used it.</param>
+    public BackpackItem(UiObject prop, Action<EventContext> wayBack)
     {
         Name = prop.Name;
+        WayBack = wayBack;
         build = prop switch
         {
             UiComponent component => component.MakeAnother,
@@ -21,6 +23,8 @@ sealed class BackpackItem
     }
 
     public string Name { get; }
+
+    public Action<EventContext> WayBack { get; }
 
     /// <summary>A copy that fits a slot and is centred on its origin.</summary>
     public UiComponent MakeCopy() => MakeCopy(out _);

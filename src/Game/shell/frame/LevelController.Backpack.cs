@@ -7,9 +7,6 @@ public sealed partial class LevelController
 
     readonly List<FlyingIcon> flights = [];
 
-    /// <summary>How an unused item comes back. The first pick-up of the level decides it for all.</summary>
-    Action<EventContext>? putBack;
-
     public bool HasItemInFlight => flights.Count > 0;
 
     /// <summary>The tap listener of every prop that can be picked up.</summary>
@@ -42,9 +39,8 @@ public sealed partial class LevelController
             return;
         }
 
-        var item = new BackpackItem(prop);
+        var item = new BackpackItem(prop, wayBack);
         Fly(item.MakeIconOver(prop), Stow(item), null);
-        putBack ??= wayBack;
         prop.Dispose();
     }
 

@@ -62,7 +62,7 @@ public sealed partial class LevelController
         dragIsOpen = false;
         bDragEndFlag = true;
         EndHovering();
-        if (!dropUsesItem) putBack!(context);
+        if (!dropUsesItem) lastDragged.WayBack(context);
     }
 
     /// <summary>Takes the item out of the player's hand. One that is just being dropped is settled by its drop.</summary>
