@@ -9,8 +9,9 @@ public sealed class LineBreakTests
     [InlineData("Japan", "金庫は黒こげ。マシュマロは食べごろ。", 11, "金庫は黒こげ。|マシュマロは食べごろ。")]
     [InlineData("Japan", "誰も来ないので、ボールのほうから来た。", 12, "誰も来ないので、|ボールのほうから来た。")]
     [InlineData("Japan", "彼の感謝は、あばらとドアに響いた。", 11, "彼の感謝は、あばらと|ドアに響いた。")]
-    [InlineData("Japan", "鉄板も音を上げる飲み物がひとつある。", 12, "鉄板も音を|上げる飲み物がひとつある。")] // 飲み物 stays whole
+    [InlineData("Japan", "鉄板も音を上げる飲み物がひとつある。", 12, "鉄板も音を上げる|飲み物がひとつある。")] // 飲み物 stays whole
     [InlineData("Japan", "スポットライトは来た。芸がない。", 8, "スポットライトは|来た。芸がない。")]
+    [InlineData("Japan", "壁と同じ色なら見つからない。", 9, "壁と同じ色なら|見つからない。")]
     [InlineData("Chinese", "他为你干杯，自己却不肯走：电视还没看完。", 14, "他为你干杯，自己却不肯走：|电视还没看完。")]
     [InlineData("TraditionalChinese", "什麼天氣他都有準備，就是別一起來。", 12, "什麼天氣他都有準備，|就是別一起來。")]
     [InlineData("Chinese", "以花传情。花说：“别走。”", 9, "以花传情。花说：|“别走。”")] // an opening quote starts a line, a closing one ends it

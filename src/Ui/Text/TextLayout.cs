@@ -13,7 +13,7 @@ sealed class TextLayout : IDisposable
     const string NeverFirst = "、。，．！？：；）」』】》…—ー〜～・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ”’!?,.:;)";
     const string NeverLast = "（「『【《“‘(";
     const string EndsPhrase = "、。，．！？：；）」』】》…—〜～”’";
-    const string EndsWord = "はがをにでとへもやのてなかいよねば"; // the kana that close a Japanese word, unlike those of 飲み物 or 上げ下げ
+    const string EndsWord = "はがをにでとへもやのてなかいよねばらたくる"; // the kana that close a Japanese word, unlike those of 飲み物 or 上げ下げ
     const float WellFilled = 0.6f; // of the measure
 
     /// <summary>Where a line may end. Latin and Korean words break at blanks in either case.</summary>
