@@ -122,7 +122,7 @@ sealed class TextLayout : IDisposable
         if (before is ' ' or '-') return Ending.Word;
         if (!BreaksFreely(before) && !BreaksFreely(after)) return Ending.None;
         if (IsIn(EndsPhrase, before)) return Ending.Phrase;
-        if (IsIn(NeverLast, after) || IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after))) return Ending.Word;
+        if (IsIn(NeverLast, after) || (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)))) return Ending.Word;
         return breaks == Breaks.Anywhere && !(IsKatakana(before) && IsKatakana(after)) ? Ending.Word : Ending.None;
     }
 
