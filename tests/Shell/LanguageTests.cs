@@ -25,10 +25,10 @@ public sealed class LanguageTests : ShellTest
     }
 
     [Theory]
-    [InlineData(0, "Chinese", "Loading..", "提示")]
+    [InlineData(0, "Chinese", "Loading..", "注意")]
     [InlineData(1, "Japan", "読み込み中…", "お知らせ")]
     [InlineData(2, "English", "Loading...", "Notice")]
-    [InlineData(3, "TraditionalChinese", "載入中...", "提示")]
+    [InlineData(3, "TraditionalChinese", "載入中...", "注意")]
     [InlineData(4, "Korean", "로드 중...", "알림")]
     public void ASwitchShowsAtOnceAndOutlastsARestart(int index, string language, string loadingLabel, string notice)
     {

@@ -24,6 +24,12 @@ public sealed class UiTextField : UiObject
     /// <summary>The characters of the text that none of the game's faces has.</summary>
     public string MissingCharacters => Layout.Missing;
 
+    /// <summary>The text as it is set, line by line.</summary>
+    public IReadOnlyList<string> Lines => Layout.Lines;
+
+    /// <summary>The family of the face that sets each character of the text, in order.</summary>
+    public IReadOnlyList<string> Families => [.. Layout.Families];
+
     TextLayout Layout
     {
         get

@@ -10,27 +10,54 @@ sealed class TextLayout : IDisposable
     const float LineHeight = 1.25f;
     const float Smallest = 0.55f; // of the size asked for
     const float MeasuringSize = 100;
-    const string NeverFirst = "、。，．！？：；）」』】》…—ー〜～・ぁぃぅぇぉっゃゅょァィゥェォッャュョ々”’!?,.:;)";
+    const string NeverFirst = "、。，．！？：；）」』】》…—ー〜～・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ”’!?,.:;)";
     const string NeverLast = "（「『【《“‘(";
+    const string EndsPhrase = "、。，．！？：；）」』】》…—〜～”’";
+    const string EndsWord = "はがをにでとへもやのてなかいよねばらたくる"; // the kana that close a Japanese word, unlike those of 飲み物 or 上げ下げ
+    const float WellFilled = 0.6f; // of the measure
+
+    /// <summary>Where a line may end. Latin and Korean words break at blanks in either case.</summary>
+    enum Breaks
+    {
+        /// <summary>Chinese and Japanese after their punctuation, and Japanese also where a word of kanji or katakana follows a particle or an ending.</summary>
+        Phrases,
+
+        /// <summary>Also between any other two Chinese or Japanese characters, but not inside a run of katakana.</summary>
+        Anywhere,
+    }
 
     readonly List<Glyph> glyphs = [];
 
     public TextLayout(string text, SKSize box, float size, TextAlign align, bool wraps)
     {
-        foreach (var rune in text.EnumerateRunes()) glyphs.Add(Measure(rune));
+        var faceOfText = FaceOfText(text);
+        foreach (var rune in text.EnumerateRunes()) glyphs.Add(Measure(rune, faceOfText));
 
-        List<Line> lines;
-        for (Size = size; ; Size -= 1)
+        // A text that cannot fit between phrases even at its smallest breaks as it can.
+        List<Line> lines = [];
+        var breaks = Breaks.Phrases;
+        while (true)
         {
-            lines = Wrap(wraps ? box.Width / Size : float.MaxValue);
-            Overflows = lines.Exists(line => line.Width * Size > box.Width + 0.5f) || (1 + (lines.Count - 1) * LineHeight) * Size > box.Height + 0.5f;
-            if (!Overflows || Size - 1 < size * Smallest) break;
+            for (Size = size; ; Size -= 1)
+            {
+                lines = Wrap(wraps ? box.Width / Size : float.MaxValue, breaks);
+                Overflows = lines.Exists(line => line.Width * Size > box.Width + 0.5f) || (1 + (lines.Count - 1) * LineHeight) * Size > box.Height + 0.5f;
+                if (!Overflows || Size - 1 < size * Smallest) break;
+            }
+            if (!Overflows || !wraps || breaks == Breaks.Anywhere || !glyphs.Exists(glyph => BreaksFreely(glyph.Character))) break;
+            breaks = Breaks.Anywhere;
         }
         if (align == TextAlign.Centre && lines.Count > 1)
         {
             // The narrowest measure that needs no more lines leaves no single word alone on the last.
-            for (float width = box.Width / Size - 0.5f; width > 1 && Wrap(width) is var tighter && tighter.Count == lines.Count; width -= 0.5f) lines = tighter;
+            for (float width = box.Width / Size - 0.5f; width > 1; width -= 0.5f)
+            {
+                var tighter = Wrap(width, breaks);
+                if (tighter.Count != lines.Count || tighter.Exists(line => line.Width > width)) break;
+                lines = tighter;
+            }
         }
+        Lines = [.. lines.Select(line => string.Concat(glyphs[line.Start..line.End].Select(glyph => char.ConvertFromUtf32(glyph.Character))))];
         Blob = Set(lines, box, align);
     }
 
@@ -40,20 +67,46 @@ sealed class TextLayout : IDisposable
 
     public bool Overflows { get; }
 
+    /// <summary>The text as it is set, line by line.</summary>
+    public IReadOnlyList<string> Lines { get; }
+
     /// <summary>The characters that none of the game's faces has.</summary>
     public string Missing { get; private set; } = "";
 
+    /// <summary>The family of the face that sets each character, in the order of the text.</summary>
+    public IEnumerable<string> Families => glyphs.Select(glyph => glyph.Face.Typeface.FamilyName);
+
     public void Dispose() => Blob?.Dispose();
 
-    /// <summary>Chinese and Japanese break between any two characters; Korean, like English, only at blanks.</summary>
+    /// <summary>Chinese and Japanese characters and their punctuation.</summary>
     static bool BreaksFreely(int character) => character is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFFF0);
+
+    static bool IsHiragana(int character) => character is >= 0x3041 and <= 0x309F;
+
+    static bool IsKatakana(int character) => character is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+
+    static bool IsIdeograph(int character) => character is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);
 
     static bool IsIn(string set, int character) => character <= char.MaxValue && set.Contains((char)character);
 
-    Glyph Measure(Rune rune)
+    /// <summary>
+    /// In a Chinese or Japanese text the digits, quotes and ellipsis are set in the face of its characters, which has its
+    /// own; Latin letters keep the common face.
+    /// </summary>
+    static bool TakesFaceOfText(int character) => character is (>= '0' and <= '9') or '"' or '\'' or '…' or '“' or '”' or '‘' or '’';
+
+    /// <summary>The face of a text's first Chinese character or kana, if it has one.</summary>
+    static SKFont? FaceOfText(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            if (IsIdeograph(rune.Value) || IsHiragana(rune.Value) || IsKatakana(rune.Value)) return UiFonts.FaceFor(rune.Value);
+        return null;
+    }
+
+    Glyph Measure(Rune rune, SKFont? faceOfText)
     {
         int character = rune.Value == '\n' ? ' ' : rune.Value;
-        var face = UiFonts.FaceFor(character);
+        var face = TakesFaceOfText(character) && faceOfText?.ContainsGlyph(character) == true ? faceOfText : UiFonts.FaceFor(character);
         if (face is null) Missing += rune;
         face ??= UiFonts.SystemFaceFor(character);
         face.Size = MeasuringSize;
@@ -61,17 +114,30 @@ sealed class TextLayout : IDisposable
         return new Glyph(rune.Value, face, id, face.MeasureText([id]) / MeasuringSize);
     }
 
-    bool MayBreakBefore(int index)
+    /// <summary>What ends before a glyph, if the line may end there.</summary>
+    Ending EndingBefore(int index, Breaks breaks)
     {
         int before = glyphs[index - 1].Character, after = glyphs[index].Character;
-        if (after == ' ' || IsIn(NeverFirst, after) || IsIn(NeverLast, before)) return false;
-        return before is ' ' or '-' || BreaksFreely(before) || BreaksFreely(after);
+        if (after == ' ' || IsIn(NeverFirst, after) || IsIn(NeverLast, before)) return Ending.None;
+        if (before is ' ' or '-') return Ending.Word;
+        if (!BreaksFreely(before) && !BreaksFreely(after)) return Ending.None;
+        if (IsIn(EndsPhrase, before)) return Ending.Phrase;
+        if (IsIn(NeverLast, after) || (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)))) return Ending.Word;
+        return breaks == Breaks.Anywhere && !(IsKatakana(before) && IsKatakana(after)) ? Ending.Word : Ending.None;
     }
 
-    List<Line> Wrap(float measure)
+    /// <summary>Fills each line as far as it goes, ending lines at phrases where that leaves them well filled and costs no line.</summary>
+    List<Line> Wrap(float measure, Breaks breaks)
+    {
+        var byPhrases = Fill(measure, breaks, true);
+        var byWords = Fill(measure, breaks, false);
+        return byWords.Count < byPhrases.Count ? byWords : byPhrases;
+    }
+
+    List<Line> Fill(float measure, Breaks breaks, bool endsPhrases)
     {
         var lines = new List<Line>();
-        int start = 0, lastBreak = 0;
+        int start = 0, lastBreak = 0, lastPhrase = 0;
         for (int i = 0; i < glyphs.Count; i++)
         {
             if (glyphs[i].Character == '\n')
@@ -80,10 +146,13 @@ sealed class TextLayout : IDisposable
                 start = i + 1;
                 continue;
             }
-            if (i > start && MayBreakBefore(i)) lastBreak = i;
+            var ending = i > start ? EndingBefore(i, breaks) : Ending.None;
+            if (ending != Ending.None) lastBreak = i;
+            if (ending == Ending.Phrase) lastPhrase = i;
             if (lastBreak <= start || LineOf(start, i + 1).Width <= measure) continue;
-            lines.Add(LineOf(start, lastBreak));
-            start = lastBreak;
+            int end = endsPhrases && lastPhrase > start && LineOf(start, lastPhrase).Width >= measure * WellFilled ? lastPhrase : lastBreak;
+            lines.Add(LineOf(start, end));
+            start = end;
         }
         lines.Add(LineOf(start, glyphs.Count));
         return lines;
@@ -117,6 +186,8 @@ sealed class TextLayout : IDisposable
 
     // Widths are in ems.
     readonly record struct Glyph(int Character, SKFont Face, ushort Id, float Width);
+
+    enum Ending { None, Word, Phrase }
 
     readonly record struct Line(int Start, int End, float Width);
 }
