@@ -100,7 +100,8 @@ public sealed class level2 : LevelScript<UI_level, UI_content>
             _ => null,
         };
         if (dressing is null) return;
-        Step(dressing);
+        if (dressing == Room.m_ranse_hair) Step(dressing, 1); // he drops the can before anything else
+        else Step(dressing);
         idx++;
     }
 

@@ -124,7 +124,7 @@ public sealed class level6 : LevelScript<UI_level, UI_content>
     void onDropOn_m_n120_2(string arg1, string arg2)
     {
         if (arg1 != "n148") return;
-        Step(Room.m_cuttherope);
+        Step(Room.m_cuttherope, 2); // the hero throws the scissors and walks back
         isCut = true;
         Pickable(Room.m_n139);
     }

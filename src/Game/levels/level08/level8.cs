@@ -57,7 +57,7 @@ public sealed class level8 : LevelScript<UI_level, UI_content>
     void onDropOn_m_n101(string arg1, string arg2)
     {
         if (arg1 != "n90") return;
-        Step(Room.m_downwater);
+        Step(Room.m_downwater, 1.8); // the hero pours and walks back
         isb = true;
         if (isa) CloseCircuit(faintAfter: 2);
     }
@@ -65,7 +65,7 @@ public sealed class level8 : LevelScript<UI_level, UI_content>
     void onDropOn_m_n62(string arg1, string arg2)
     {
         if (arg1 != "n86") return;
-        Step(Room.m_alternator_have_electricity);
+        Step(Room.m_alternator_have_electricity, 2); // the hero fills the tank and walks back
         isa = true;
         if (isb) CloseCircuit(faintAfter: 3);
     }

@@ -52,7 +52,7 @@ public sealed class level9 : LevelScript<UI_level, UI_content>
 
     void onDropOn_m_n90(string arg1, string arg2)
     {
-        if (arg1 == "n88") Step(Room.m_water_the_plants);
+        if (arg1 == "n88") Step(Room.m_water_the_plants, 1.9); // the hero waters it and walks back
     }
 
     void onDropOn_m_n74(string arg1, string arg2)
