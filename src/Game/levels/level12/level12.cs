@@ -71,7 +71,13 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
 
     void onDropOn_m_n60(string arg1, string arg2)
     {
-        if (arg1 != "n75" || !IsManSafe) return;
+        if (arg1 != "n75") return;
+        if (!IsManSafe)
+        {
+            Room.Timeline("refuse")!.Play(); // he shakes his head at the fire; the scissors fly back
+            return;
+        }
+
         Hide(Room.m_n60);
         Step(Room.m_use_scrissors_to_cut_the_rope);
         TurnBackToMiddle();
