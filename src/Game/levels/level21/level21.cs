@@ -5,7 +5,7 @@ using static LevelController;
 public sealed class level21 : LevelScript<UI_level, UI_content>
 {
     const double UnlockSeconds = 1.5;
-    const double SecondsToDoor = 4.75; // when the win moves from the easel to the door
+    const double SecondsToDoor = 4.75; // when the view goes back to the door, behind the dialog
 
     bool isSuo; // the left cabinet is unlocked
     bool isBaoxiang; // the chest's outline is on the easel

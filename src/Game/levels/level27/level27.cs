@@ -73,9 +73,9 @@ public sealed class level27 : LevelScript<UI_level, UI_content>
             SimulateTap(cool);
             hot.Dispose();
         }
-        else if (item == CommonGloves)
+        else if (item == CommonGloves && End(-1, Room.m_error_gloves_to_take_and_gamelose1))
         {
-            End(-1, Room.m_error_gloves_to_take_and_gamelose1);
+            Room.Timeline("gloves-on")!.Play(); // the thin gloves go on, to burn through in the gag
         }
     }
 }
