@@ -86,9 +86,11 @@ public sealed class UiRoot : UiComponent
     void PreparePictures()
     {
         if (FramesDrawn == 0) return;
+        long began = CostlyWork.Begin();
         var wanted = new HashSet<Picture>(keptReady);
         foreach (var screen in Children.OfType<UiComponent>()) wanted.UnionWith(screen.Pictures ?? []);
         Picture.KeepOnly(wanted, bitmapScale);
         GC.Collect(); // reading them leaves much garbage, and now nobody sees the pause
+        if (began != 0) CostlyWork.Done(began, "prepare", $"{wanted.Count} pictures");
     }
 }

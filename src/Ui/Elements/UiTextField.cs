@@ -32,7 +32,10 @@ public sealed class UiTextField : UiObject
             if (layout is not null && wanted == laidOut) return layout;
             layout?.Dispose();
             laidOut = wanted;
-            return layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+            long began = CostlyWork.Begin();
+            layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+            if (began != 0) CostlyWork.Done(began, "text", Text.Length > 24 ? Text[..24] + "…" : Text);
+            return layout;
         }
     }
 

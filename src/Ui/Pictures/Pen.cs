@@ -69,7 +69,9 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         bool plainCopy = exact && place.ScaleX > 0 && Tint.Alpha == 0;
         if (Pixels is not null && !plainCopy && !Grey)
         {
+            long began = CostlyWork.Begin();
             Resampler.Draw(raster.Pixels, place, Pixels, Clip, corners, Alpha, Tint);
+            CostlyWork.Done(began, "resample", picture.Name);
             return;
         }
         var brush = Paint(SKColors.White);

@@ -25,6 +25,8 @@ public sealed class Picture
 
     SKPicture Vector => vector ??= Load();
 
+    internal string Name => drawing.Name;
+
     /// <summary>Gets <paramref name="wanted"/> ready to be drawn at that scale and frees every other picture.</summary>
     internal static void KeepOnly(HashSet<Picture> wanted, float windowScale)
     {
@@ -59,6 +61,7 @@ public sealed class Picture
 
     SKPicture Load()
     {
+        long began = CostlyWork.Begin();
         using var svg = new SKSvg();
         var parsed = svg.FromSvg(new SvgComposer(drawing, colours).Document) ?? throw PackageException.At(drawing.Source, "the picture cannot be read");
 
@@ -69,7 +72,9 @@ public sealed class Picture
         canvas.Translate(-Reach, -Reach);
         parsed.Playback(canvas);
         lock (loaded) loaded.Add(this);
-        return recorder.EndRecording();
+        var recorded = recorder.EndRecording();
+        CostlyWork.Done(began, "read", drawing.Name);
+        return recorded;
     }
 
     /// <summary>The cull box is loose around curves and turned shapes, so a small rendering says where the ink really is.</summary>
@@ -77,6 +82,7 @@ public sealed class Picture
     {
         var loose = Vector.CullRect;
         if (loose.IsEmpty) return SKRect.Empty;
+        long began = CostlyWork.Begin();
         float scale = MathF.Min(1, 300 / MathF.Max(loose.Width, loose.Height));
         int width = (int)MathF.Ceiling(loose.Width * scale), height = (int)MathF.Ceiling(loose.Height * scale);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
@@ -97,6 +103,7 @@ public sealed class Picture
             if (top < 0) top = y;
             (left, right, bottom) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1), y + 1);
         }
+        CostlyWork.Done(began, "measure", drawing.Name);
         if (top < 0) return SKRect.Empty;
         var ink = new SKRect((left - 1) / scale, (top - 1) / scale, (right + 1) / scale, (bottom + 1) / scale);
         ink.Offset(loose.Location);
@@ -105,6 +112,7 @@ public sealed class Picture
 
     Raster Rasterise(float scale)
     {
+        long began = CostlyWork.Begin();
         var area = SKRectI.Ceiling(new SKRect(Bounds.Left * scale, Bounds.Top * scale, Bounds.Right * scale, Bounds.Bottom * scale), outwards: true);
         area.Inflate(1, 1); // a clear rim, which resampling turns into a soft edge
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -116,7 +124,9 @@ public sealed class Picture
             canvas.DrawPicture(Vector);
         }
         bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), scale, area.Left, area.Top);
+        var raster = new Raster(SKImage.FromBitmap(bitmap), scale, area.Left, area.Top);
+        if (began != 0) CostlyWork.Done(began, "raster", $"{drawing.Name} at {scale:0.###}, {area.Width}x{area.Height}");
+        return raster;
     }
 
     void DropRasters()

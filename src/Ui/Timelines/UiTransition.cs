@@ -81,12 +81,14 @@ public sealed class UiTransition(UiComponent owner, string name)
     void Start(bool loop, Action? done, bool atOnce = true)
     {
         if (owner.IsDisposed) return;
+        long began = CostlyWork.Begin();
         Stop();
         (IsPlaying, Paused, loops, ambient, whenDone) = (true, false, loop, false, done);
         plays++;
         owner.SetPlaying(this, true);
         Rewind(0);
         if (atOnce) Run(withHooks: false);
+        if (began != 0) CostlyWork.Done(began, "timeline", $"{owner.Name}.{name}");
     }
 
     void Rewind(float to)
