@@ -27,7 +27,9 @@ static class Resampler
         Span<uint> to = target.GetPixelSpan<uint>();
         int fromStride = source.RowBytes / 4, toStride = target.RowBytes / 4;
         uint lastX = (uint)source.Width - 1, lastY = (uint)source.Height - 1;
+        if (source.Width < 2 || source.Height < 2 || area.Width <= 0 || area.Height <= 0) return;
         uint strength = (uint)(Math.Clamp(alpha, 0, 1) * 256), mix = tint.Alpha + (uint)(tint.Alpha >> 7);
+        bool plain = strength >= 256 && mix == 0;
         ulong tintLanes = Spread((uint)tint | 0xFF000000);
         int stepX = (int)(back.ScaleX * One), stepY = (int)(back.SkewY * One);
 
@@ -39,16 +41,27 @@ static class Resampler
             // From the middle of a target pixel to the source, counted from the middle of its first pixel.
             int u = (int)((back.ScaleX * (left + 0.5f) + back.SkewX * (y + 0.5f) + back.TransX - 0.5f) * One);
             int v = (int)((back.SkewY * (left + 0.5f) + back.ScaleY * (y + 0.5f) + back.TransY - 0.5f) * One);
-            var row = to.Slice(y * toStride + left, right - left);
+
+            // Only the pixels whose four neighbours all lie in the source are drawn.
+            var (first, end) = Within(u, stepX, lastX, 0, right - left);
+            (first, end) = Within(v, stepY, lastY, first, end);
+            if (first >= end) continue;
+            u += first * stepX;
+            v += first * stepY;
+            var row = to.Slice(y * toStride + left + first, end - first);
             for (int x = 0; x < row.Length; x++, u += stepX, v += stepY)
             {
-                if ((uint)(u >> 16) >= lastX || (uint)(v >> 16) >= lastY) continue;
                 int at = (v >> 16) * fromStride + (u >> 16);
                 uint a = from[at], b = from[at + 1], c = from[at + fromStride], d = from[at + fromStride + 1];
                 ulong colour;
                 if (((a ^ b) | (a ^ c) | (a ^ d)) == 0)
                 {
                     if (a == 0) continue;
+                    if (plain && a >= 0xFF000000)
+                    {
+                        row[x] = a;
+                        continue;
+                    }
                     colour = Spread(a);
                 }
                 else
@@ -64,6 +77,24 @@ static class Resampler
             }
         }
     }
+
+    /// <summary>
+    /// Narrows [<paramref name="first"/>, <paramref name="end"/>) to the steps x at which <c>(at + x * step) >> 16</c>
+    /// lies in [0, <paramref name="last"/>).
+    /// </summary>
+    static (int First, int End) Within(int at, int step, uint last, int first, int end)
+    {
+        long low = 0, high = ((long)last << 16) - 1; // the coordinates allowed, in fixed point
+        if (step == 0) return at >= low && at <= high ? (first, end) : (0, 0);
+        long from, until; // the steps allowed: from <= x <= until
+        if (step > 0) (from, until) = (CeilingDivide(low - at, step), FloorDivide(high - at, step));
+        else (from, until) = (CeilingDivide(at - high, -step), FloorDivide(at - low, -step));
+        return ((int)Math.Clamp(from, first, end), (int)Math.Clamp(until + 1, first, end));
+    }
+
+    static long FloorDivide(long number, long divisor) => number >= 0 ? number / divisor : -((-number + divisor - 1) / divisor);
+
+    static long CeilingDivide(long number, long divisor) => -FloorDivide(-number, divisor);
 
     static ulong Spread(uint pixel) => (pixel | ((ulong)pixel << 24)) & Lanes;
 
