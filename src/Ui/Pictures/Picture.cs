@@ -12,7 +12,8 @@ public sealed class Picture
 
     readonly Drawing drawing;
     readonly Colours colours;
-    readonly List<Raster> rasters = [];
+    readonly List<Raster> rasters = []; // in the order in which the frames first asked for them
+    readonly List<Raster> rehearsed = []; // made in advance, and not yet asked for
     SKPicture? vector;
     SKRect? bounds;
 
@@ -43,11 +44,31 @@ public sealed class Picture
         foreach (var picture in loaded) picture.DropRasters();
     }
 
-    /// <summary>The bitmap made at just that scale.</summary>
+    /// <summary>True while a screen is played through off the frame; on the main thread.</summary>
+    internal static bool Rehearsing { get; set; }
+
+    /// <summary>
+    /// The bitmap made at just that scale. One that was made in advance serves only the scale for which it was made, so
+    /// that what is drawn does not depend on what was made in advance.
+    /// </summary>
     internal Raster RasterAt(float scale)
     {
         foreach (var raster in rasters)
             if (MathF.Abs(raster.Scale - scale) < 0.001f) return raster;
+        if (Rehearsing)
+        {
+            foreach (var raster in rehearsed)
+                if (MathF.Abs(raster.Scale - scale) < 0.001f) return raster;
+            rehearsed.Add(Rasterise(scale));
+            return rehearsed[^1];
+        }
+        for (int i = 0; i < rehearsed.Count; i++)
+        {
+            if (rehearsed[i].Scale != scale) continue;
+            rasters.Add(rehearsed[i]);
+            rehearsed.RemoveAt(i);
+            return rasters[^1];
+        }
         rasters.Add(Rasterise(scale));
         return rasters[^1];
     }
@@ -131,8 +152,9 @@ public sealed class Picture
 
     void DropRasters()
     {
-        foreach (var raster in rasters) raster.Dispose();
+        foreach (var raster in rasters.Concat(rehearsed)) raster.Dispose();
         rasters.Clear();
+        rehearsed.Clear();
     }
 
     void Free()

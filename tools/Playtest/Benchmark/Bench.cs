@@ -21,6 +21,8 @@ sealed class Bench(IReadOnlyList<Walkthrough> wins, TextWriter output) : IDispos
     readonly Dictionary<int, Timed> frames = wins.ToDictionary(win => win.Level!.Value, _ => new Timed());
     readonly List<long> idleBytes = [];
     readonly List<Work> work = []; // since the last frame that was timed
+    readonly List<Work> covered = []; // the work of the longest frame behind a title card
+    double longestCovered;
     TimeSpan spentBefore;
     int level, tour, collections;
     long compiled;
@@ -46,6 +48,8 @@ sealed class Bench(IReadOnlyList<Walkthrough> wins, TextWriter output) : IDispos
 
         WriteLevels();
         WriteKinds();
+        output.WriteLine($"the longest frame behind a title card: {longestCovered:0.0} ms  {Describe(covered)}");
+        output.WriteLine();
         var times = frames.ToDictionary(each => each.Key, each => each.Value.Times);
         var slowest = times.MaxBy(each => Percentile(each.Value, 0.99));
         var jerkiest = times.MaxBy(each => each.Value.Max());
@@ -57,6 +61,7 @@ sealed class Bench(IReadOnlyList<Walkthrough> wins, TextWriter output) : IDispos
         output.WriteLine($"rss_mb {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0}");
         output.WriteLine($"rss_growth_pct {100.0 * (afterSecond - afterFirst) / afterFirst:0.0}");
         output.WriteLine($"copy_ms {CopyTime():0.000}");
+        output.WriteLine($"covered_frame_ms {longestCovered:0.0}");
     }
 
     public void Dispose()
@@ -162,6 +167,12 @@ sealed class Bench(IReadOnlyList<Walkthrough> wins, TextWriter output) : IDispos
                     var frame = new Frame(tour, timed.Times.Count - 1, ms, step.TotalMilliseconds, drawing.TotalMilliseconds, pieces);
                     timed.Slowest.Enqueue(frame, ms);
                 }
+            }
+            else if (UiRoot.Instance.Children.Any(screen => screen is UI_UIWhichDay) && (step + drawing).TotalMilliseconds > longestCovered)
+            {
+                longestCovered = (step + drawing).TotalMilliseconds;
+                covered.Clear();
+                covered.AddRange(work);
             }
             work.Clear();
         }
