@@ -5,7 +5,7 @@ public sealed class UiRoot : UiComponent
 {
     public const int FrameWidth = 640, FrameHeight = 1136;
 
-    const float RehearsalStep = 1 / 120f, LongestRehearsal = 8; // seconds
+    const float RehearsalStep = 1 / 60f, LongestRehearsal = 8; // seconds
 
     static readonly PerRun<UiRoot> instance = new(() => new());
     static float bitmapScale; // at which the pictures' bitmaps were made
@@ -94,8 +94,12 @@ public sealed class UiRoot : UiComponent
         Rehearse(copy, place, everywhere, () => 0);
         foreach (var timeline in timelines)
         {
+            // What a timeline moves lies within the component that has it, so only that is played and drawn.
+            var (owner, parent) = (timeline.Owner, timeline.Owner.Parent);
+            if (owner.IsDisposed) continue;
+            var (element, at) = parent is null ? (copy, place) : (owner, place.Times(parent.ToRootMatrix.Times(parent.Inner)));
             timeline.Play();
-            Rehearse(copy, place, everywhere, () => timeline.IsPlaying ? MathF.Min(timeline.Length, LongestRehearsal) : 0);
+            Rehearse(element, at, everywhere, () => timeline.IsPlaying ? MathF.Min(timeline.Length, LongestRehearsal) : 0);
             timeline.Stop();
         }
         around.Dispose();

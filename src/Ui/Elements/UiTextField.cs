@@ -48,7 +48,7 @@ public sealed class UiTextField : UiObject
 
     private protected override void Draw(Pen pen)
     {
-        if (Text == "" || !MarkSeen(pen, Bounds) || Layout.Blob is not { } blob) return;
+        if (Text == "" || !MarkSeen(pen, Bounds) || Layout.Blob is not { } blob || Picture.Rehearsing) return;
         if (Outline.Alpha > 0) pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Outline, 3 + Layout.Size / 9));
         pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Colour));
     }

@@ -14,6 +14,8 @@ public sealed class UiTransition(UiComponent owner, string name)
 
     public string Name => name;
 
+    internal UiComponent Owner => owner;
+
     public float Length { get; internal set; }
 
     public bool IsPlaying { get; private set; }
