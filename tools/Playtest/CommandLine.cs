@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorel.Playtest;
 
 /// <summary>The tool as it is called: it prints one line for each failure, then the count.</summary>
@@ -7,7 +9,7 @@ public sealed class CommandLine(TextWriter output)
         Playtest FILE_OR_FOLDER... [--shots FOLDER] [--language English]
         Playtest --sheet LEVEL [FILE...] [--shots FOLDER] [--language English]
         Playtest --check [PACKAGE]
-        Playtest --bench
+        Playtest --bench [RUNS]
         Playtest --monkey GESTURES [--seed N]
         """;
 
@@ -22,6 +24,7 @@ public sealed class CommandLine(TextWriter output)
     {
         if (arguments is ["--check"] or ["--check", _]) return Check(arguments.ElementAtOrDefault(1));
         if (arguments is ["--bench"]) return Benchmark();
+        if (arguments is ["--bench", var text] && int.TryParse(text, out int runs) && runs > 0) return Benchmarks(runs);
         if (!Read(arguments))
         {
             output.WriteLine(Usage);
@@ -92,6 +95,30 @@ public sealed class CommandLine(TextWriter output)
         var wins = Enumerable.Range(1, GameController.LastLevel).SelectMany(level => Walkthrough.OfLevel(level).Where(each => each.Ending == 1).Take(1));
         using var bench = new Bench([.. wins], output);
         bench.Run();
+        return 0;
+    }
+
+    /// <summary>Each run in a process of its own, as a player's game would be; then the median of each figure.</summary>
+    int Benchmarks(int runs)
+    {
+        var figures = new Dictionary<string, List<double>>();
+        for (int run = 1; run <= runs; run++)
+        {
+            output.WriteLine($"# run {run}");
+            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, "--bench") { RedirectStandardOutput = true })!;
+            for (string? line; (line = child.StandardOutput.ReadLine()) is not null;)
+            {
+                output.WriteLine(line);
+                if (line.Split(' ') is not [var name, var value] || !double.TryParse(value, out double figure)) continue;
+                if (!figures.TryGetValue(name, out var values)) figures[name] = values = [];
+                values.Add(figure);
+            }
+            child.WaitForExit();
+            if (child.ExitCode != 0) return child.ExitCode;
+        }
+        output.WriteLine($"# the median of {runs} runs");
+        foreach (var (name, values) in figures)
+            output.WriteLine(name.EndsWith("_level", StringComparison.Ordinal) ? $"{name} {string.Join(' ', values)}" : $"{name} {values.Order().ElementAt(values.Count / 2)}");
         return 0;
     }
 

@@ -75,6 +75,7 @@ public static class Scenes
     {
         var now = state.Value;
         now.Pending = null;
+        long began = CostlyWork.Begin();
         foreach (var old in Objects.FindAll(each => !each.IsKept)) old.Destroy();
         now.Active = name;
         EngineLog.Guard(() =>
@@ -82,6 +83,7 @@ public static class Scenes
             foreach (var behaviour in now.Data!.Build(name))
                 if (!behaviour.IsDestroyed) EngineLog.Guard(behaviour.OnWake);
         });
+        CostlyWork.Done(began, "scene", name);
     }
 
     sealed class State

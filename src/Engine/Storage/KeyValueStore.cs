@@ -36,7 +36,10 @@ public sealed class KeyValueStore(StoreFile? file = null)
 
     internal void SaveWhenDue(double seconds)
     {
-        if (changed && (waited += seconds) >= SaveDelay) Save();
+        if (!changed || (waited += seconds) < SaveDelay) return;
+        long began = CostlyWork.Begin();
+        Save();
+        CostlyWork.Done(began, "save", "the store");
     }
 
     void Set(string key, object value)

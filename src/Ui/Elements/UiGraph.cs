@@ -13,7 +13,7 @@ public sealed class UiGraph : UiObject
 
     private protected override void Draw(Pen pen)
     {
-        if (Bounds.IsEmpty || !MarkSeen(pen, Bounds)) return;
+        if (Bounds.IsEmpty || Picture.Rehearsing || !MarkSeen(pen, Bounds)) return;
         if (Fill.Alpha > 0) pen.Canvas.DrawRoundRect(Bounds, Radius, Radius, pen.Paint(Fill));
         if (Stroke.Alpha > 0) pen.Canvas.DrawRoundRect(Bounds, Radius, Radius, pen.Paint(Stroke, LineWidth));
     }

@@ -38,7 +38,10 @@ public sealed class UiTextField : UiObject
             if (layout is not null && wanted == laidOut) return layout;
             layout?.Dispose();
             laidOut = wanted;
-            return layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+            long began = CostlyWork.Begin();
+            layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+            if (began != 0) CostlyWork.Done(began, "text", Text.Length > 24 ? Text[..24] + "…" : Text);
+            return layout;
         }
     }
 
@@ -51,7 +54,7 @@ public sealed class UiTextField : UiObject
 
     private protected override void Draw(Pen pen)
     {
-        if (Text == "" || !MarkSeen(pen, Bounds) || Layout.Blob is not { } blob) return;
+        if (Text == "" || !MarkSeen(pen, Bounds) || Layout.Blob is not { } blob || Picture.Rehearsing) return;
         if (Outline.Alpha > 0) pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Outline, 3 + Layout.Size / 9));
         pen.Canvas.DrawText(blob, 0, 0, pen.Paint(Colour));
     }

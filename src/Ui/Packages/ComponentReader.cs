@@ -10,9 +10,11 @@ sealed class ComponentReader
 
     public static UiComponent Build(Markup definition)
     {
+        long began = CostlyWork.Begin();
         var reader = new ComponentReader();
         var component = reader.Read(definition, null, Colours.Palette);
         component.Pictures = reader.Pictures;
+        if (began != 0) CostlyWork.Done(began, "build", component.ResourceUrl);
         return component;
     }
 

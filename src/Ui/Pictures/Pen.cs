@@ -61,6 +61,7 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         bool upright = Matrix is { SkewX: 0, SkewY: 0 } && Near(MathF.Abs(Matrix.ScaleX), Matrix.ScaleY);
         bool exact = upright && (steady || Near(scale, windowScale));
         var raster = exact ? picture.RasterAt(scale) : picture.RasterFor(scale, windowScale);
+        if (Picture.Rehearsing) return; // the bitmap was all that was wanted
         var place = exact
             ? Transform.Of(new(MathF.Round(Matrix.TransX), MathF.Round(Matrix.TransY)), 0, new(MathF.Sign(Matrix.ScaleX), 1))
             : Matrix.Times(SKMatrix.CreateScale(1 / raster.Scale, 1 / raster.Scale));
@@ -69,7 +70,9 @@ struct Pen(SKCanvas canvas, SKMatrix matrix, SKRect clip)
         bool plainCopy = exact && place.ScaleX > 0 && Tint.Alpha == 0;
         if (Pixels is not null && !plainCopy && !Grey)
         {
+            long began = CostlyWork.Begin();
             Resampler.Draw(raster.Pixels, place, Pixels, Clip, corners, Alpha, Tint);
+            CostlyWork.Done(began, "resample", picture.Name);
             return;
         }
         var brush = Paint(SKColors.White);

@@ -12,7 +12,8 @@ public sealed class Picture
 
     readonly Drawing drawing;
     readonly Colours colours;
-    readonly List<Raster> rasters = [];
+    readonly List<Raster> rasters = []; // in the order in which the frames first asked for them
+    readonly List<Raster> rehearsed = []; // made in advance, and not yet asked for
     SKPicture? vector;
     SKRect? bounds;
 
@@ -24,6 +25,8 @@ public sealed class Picture
     bool IsLarge => Bounds.Width * Bounds.Height > LargeArea;
 
     SKPicture Vector => vector ??= Load();
+
+    internal string Name => drawing.Name;
 
     /// <summary>Gets <paramref name="wanted"/> ready to be drawn at that scale and frees every other picture.</summary>
     internal static void KeepOnly(HashSet<Picture> wanted, float windowScale)
@@ -41,11 +44,31 @@ public sealed class Picture
         foreach (var picture in loaded) picture.DropRasters();
     }
 
-    /// <summary>The bitmap made at just that scale.</summary>
+    /// <summary>True while a screen is played through off the frame; on the main thread.</summary>
+    internal static bool Rehearsing { get; set; }
+
+    /// <summary>
+    /// The bitmap made at just that scale. One that was made in advance serves only the scale for which it was made, so
+    /// that what is drawn does not depend on what was made in advance.
+    /// </summary>
     internal Raster RasterAt(float scale)
     {
         foreach (var raster in rasters)
             if (MathF.Abs(raster.Scale - scale) < 0.001f) return raster;
+        if (Rehearsing)
+        {
+            foreach (var raster in rehearsed)
+                if (MathF.Abs(raster.Scale - scale) < 0.001f) return raster;
+            rehearsed.Add(Rasterise(scale));
+            return rehearsed[^1];
+        }
+        for (int i = 0; i < rehearsed.Count; i++)
+        {
+            if (rehearsed[i].Scale != scale) continue;
+            rasters.Add(rehearsed[i]);
+            rehearsed.RemoveAt(i);
+            return rasters[^1];
+        }
         rasters.Add(Rasterise(scale));
         return rasters[^1];
     }
@@ -59,6 +82,7 @@ public sealed class Picture
 
     SKPicture Load()
     {
+        long began = CostlyWork.Begin();
         using var svg = new SKSvg();
         var parsed = svg.FromSvg(new SvgComposer(drawing, colours).Document) ?? throw PackageException.At(drawing.Source, "the picture cannot be read");
 
@@ -69,7 +93,9 @@ public sealed class Picture
         canvas.Translate(-Reach, -Reach);
         parsed.Playback(canvas);
         lock (loaded) loaded.Add(this);
-        return recorder.EndRecording();
+        var recorded = recorder.EndRecording();
+        CostlyWork.Done(began, "read", drawing.Name);
+        return recorded;
     }
 
     /// <summary>The cull box is loose around curves and turned shapes, so a small rendering says where the ink really is.</summary>
@@ -77,6 +103,7 @@ public sealed class Picture
     {
         var loose = Vector.CullRect;
         if (loose.IsEmpty) return SKRect.Empty;
+        long began = CostlyWork.Begin();
         float scale = MathF.Min(1, 300 / MathF.Max(loose.Width, loose.Height));
         int width = (int)MathF.Ceiling(loose.Width * scale), height = (int)MathF.Ceiling(loose.Height * scale);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
@@ -97,6 +124,7 @@ public sealed class Picture
             if (top < 0) top = y;
             (left, right, bottom) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1), y + 1);
         }
+        CostlyWork.Done(began, "measure", drawing.Name);
         if (top < 0) return SKRect.Empty;
         var ink = new SKRect((left - 1) / scale, (top - 1) / scale, (right + 1) / scale, (bottom + 1) / scale);
         ink.Offset(loose.Location);
@@ -105,6 +133,7 @@ public sealed class Picture
 
     Raster Rasterise(float scale)
     {
+        long began = CostlyWork.Begin();
         var area = SKRectI.Ceiling(new SKRect(Bounds.Left * scale, Bounds.Top * scale, Bounds.Right * scale, Bounds.Bottom * scale), outwards: true);
         area.Inflate(1, 1); // a clear rim, which resampling turns into a soft edge
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -116,13 +145,16 @@ public sealed class Picture
             canvas.DrawPicture(Vector);
         }
         bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), scale, area.Left, area.Top);
+        var raster = new Raster(SKImage.FromBitmap(bitmap), scale, area.Left, area.Top);
+        if (began != 0) CostlyWork.Done(began, "raster", $"{drawing.Name} at {scale:0.###}, {area.Width}x{area.Height}");
+        return raster;
     }
 
     void DropRasters()
     {
-        foreach (var raster in rasters) raster.Dispose();
+        foreach (var raster in rasters.Concat(rehearsed)) raster.Dispose();
         rasters.Clear();
+        rehearsed.Clear();
     }
 
     void Free()

@@ -52,8 +52,10 @@ public sealed class UiLoader3D : UiObject
         get
         {
             string extra = clip?.OutfitAt(time) ?? "";
-            if (!costumes.TryGetValue(extra, out var costume))
-                costumes[extra] = costume = Rig!.Dress(Colours, extra == "" ? worn : worn.Append(Rig.Outfits[extra]));
+            if (costumes.TryGetValue(extra, out var costume)) return costume;
+            long began = CostlyWork.Begin();
+            costumes[extra] = costume = Rig!.Dress(Colours, extra == "" ? worn : worn.Append(Rig.Outfits[extra]));
+            if (began != 0) CostlyWork.Done(began, "dress", $"{Name} {extra}".TrimEnd());
             return costume;
         }
     }

@@ -280,10 +280,12 @@ sealed class TimelineReader(UiComponent owner, UiTransition timeline, ComponentR
         if (Make(line) is UiComponent sample && sample.Timeline("play") is null) throw line.Error("an effect needs a timeline 'play'");
         Now(owner, () =>
         {
+            long began = CostlyWork.Begin();
             var made = Make(unread.Again());
             made.Position = Locate(target, owner) + offset;
             owner.AddChild(made);
             (made as UiComponent)?.Timeline("play")!.Play(made.Dispose);
+            if (began != 0) CostlyWork.Done(began, made is UiParticles ? "burst" : "effect", $"at {target.Name}");
         });
     }
 }

@@ -14,6 +14,8 @@ public sealed class UiTransition(UiComponent owner, string name)
 
     public string Name => name;
 
+    internal UiComponent Owner => owner;
+
     public float Length { get; internal set; }
 
     public bool IsPlaying { get; private set; }
@@ -81,12 +83,14 @@ public sealed class UiTransition(UiComponent owner, string name)
     void Start(bool loop, Action? done, bool atOnce = true)
     {
         if (owner.IsDisposed) return;
+        long began = CostlyWork.Begin();
         Stop();
         (IsPlaying, Paused, loops, ambient, whenDone) = (true, false, loop, false, done);
         plays++;
         owner.SetPlaying(this, true);
         Rewind(0);
         if (atOnce) Run(withHooks: false);
+        if (began != 0) CostlyWork.Done(began, "timeline", $"{owner.Name}.{name}");
     }
 
     void Rewind(float to)

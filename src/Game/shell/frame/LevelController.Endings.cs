@@ -5,6 +5,7 @@ using UIMaplet;
 public sealed partial class LevelController
 {
     const double DialogDelay = 1;
+    const float DialogOpening = 0.8f; // the pop-in, the pulse of the new mark and the first of the confetti
     const int WinStamina = 5, LevelWithoutPay = 20, LevelsWithoutAds = 2;
 
     readonly HashSet<UiTransition> endingTimelines = [];
@@ -143,11 +144,34 @@ public sealed partial class LevelController
         return EndingKeys.Of(GameController.ActiveLevelKey, index);
     }
 
-    /// <summary>The pictures of this level's endings are drawn behind the title card, with the room's.</summary>
+    /// <summary>
+    /// The pictures of this level's endings are drawn behind the title card, with the room's, and so are those of each
+    /// ending's dialog at every scale through which it pops in.
+    /// </summary>
     void KeepEndingsReady()
     {
         foreach (int index in (int[])[1, -1, -2, -3, -4])
-            if (GameController.inst.getAchievementsInfo(EndingKeys.Of(GameController.ActiveLevelKey, index)) is { } ending)
-                UiRoot.Instance.KeepReady(ending.TipURL, m_UI_LevelCurrentView);
+        {
+            string key = EndingKeys.Of(GameController.ActiveLevelKey, index);
+            if (GameController.inst.getAchievementsInfo(key) is not { } ending) continue;
+            UiRoot.Instance.KeepReady(ending.TipURL, m_UI_LevelCurrentView);
+
+            UiComponent dialog;
+            if (index == 1)
+            {
+                var win = UI_UIWin.CreateInstance();
+                if (LevelNumber == GameController.LastLevel) win.m_c1.Page = 1;
+                Describe(key, win.m_imgWinContent, win.m_txtWinContent);
+                dialog = win;
+            }
+            else
+            {
+                var lose = UI_UILose.CreateInstance();
+                Describe(key, lose.m_imgLoseContent, lose.m_txtLoseContent);
+                dialog = lose;
+            }
+            UiRoot.Instance.Rehearse(dialog, DialogOpening);
+            dialog.Dispose();
+        }
     }
 }

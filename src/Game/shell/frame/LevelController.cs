@@ -68,6 +68,7 @@ public sealed partial class LevelController : Behaviour
         m_UI.m_comTrash.onDropOn = onDropOnComTrash;
         m_UI.m_n20.Init();
         KeepEndingsReady();
+        UiRoot.Instance.RehearseTimelines(m_Content);
     }
 
     protected override void OnFrame() => AdvanceFlights();
