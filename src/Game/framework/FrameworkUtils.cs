@@ -19,6 +19,16 @@ public static class FrameworkUtils
 
     static readonly JsonSerializerOptions indented = new(compact) { WriteIndented = true };
 
+    /// <summary>
+    /// Writes once each shape of parameters that events send during play. The first write of a shape sets up its
+    /// writer, which takes longer than a frame; this way that is done at start-up and not when an ad closes.
+    /// </summary>
+    public static void PrepareWriting()
+    {
+        _ = JsonSerialize(new Dictionary<string, object> { [""] = 0 });
+        _ = JsonSerialize(new Dictionary<string, string> { [""] = "" });
+    }
+
     public static string JsonSerialize(object? inputClass, bool isIntend = false) =>
         JsonSerializer.Serialize(inputClass, isIntend ? indented : compact);
 

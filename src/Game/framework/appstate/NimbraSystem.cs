@@ -14,6 +14,7 @@ public static class NimbraSystem
     {
         NimbraTrackerMgr.Instance.Init();
         NimbraTrackerMgr.Instance.GetPlugin().SetChargeRecordEnabled(true);
+        FrameworkUtils.PrepareWriting();
     }
 
     public static void SetGamePauseActive(bool pause)
