@@ -110,6 +110,13 @@ public abstract class LevelScript<TView, TRoom> : Behaviour
     /// <summary>A step that leads up to an ending and leaves input blocked.</summary>
     protected void StepLockingInput(UiTransition timeline) => m_LevelController.playTransIndex(timeline, true);
 
+    /// <summary>
+    /// Plays one of the room's own timelines, which the package adds beside those of the class and so have no field. It
+    /// blocks nothing and uses up nothing: it only shows.
+    /// </summary>
+    protected void Play(string timeline) =>
+        (Room.Timeline(timeline) ?? throw new InvalidOperationException($"The room has no timeline {timeline}.")).Play();
+
     /// <summary>Uses up the item that is being dropped, without a step.</summary>
     protected void UseUpItem() => m_LevelController.isObj1AndObj2HaveEvent = true;
 

@@ -12,7 +12,6 @@ public sealed class UiRoot : UiComponent
 
     readonly HashSet<Picture> keptReady = [];
     readonly SKPixmap pixels = new();
-    bool rehearsing;
 
     UiRoot()
     {
@@ -41,7 +40,7 @@ public sealed class UiRoot : UiComponent
 
     public void PlaySound(string name, float volume = 1)
     {
-        if (!rehearsing) Sounds.Play(name, volume * SoundVolume);
+        if (!Picture.Rehearsing) Sounds.Play(name, volume * SoundVolume);
     }
 
     /// <summary>Keeps the pictures of a component ready, so that it can open without a hitch.</summary>
@@ -109,7 +108,7 @@ public sealed class UiRoot : UiComponent
     /// <param name="seconds">For how long time passes; the last frames stand still, so that what settles gets its bitmap of just that scale.</param>
     void Rehearse(UiComponent element, SKMatrix place, SKRect clip, Func<float> seconds)
     {
-        rehearsing = Picture.Rehearsing = true;
+        Picture.Rehearsing = true;
         using var canvas = new SKNoDrawCanvas((int)MathF.Min(clip.Width, 1 << 20), (int)MathF.Min(clip.Height, 1 << 20));
         try
         {
@@ -127,7 +126,7 @@ public sealed class UiRoot : UiComponent
         }
         finally
         {
-            rehearsing = Picture.Rehearsing = false;
+            Picture.Rehearsing = false;
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
         if (arg1 != "n75") return;
         if (!IsManSafe)
         {
-            Room.Timeline("refuse")!.Play(); // he shakes his head at the fire; the scissors fly back
+            Play("refuse"); // he shakes his head at the fire; the scissors fly back
             return;
         }
 

@@ -117,6 +117,6 @@ public sealed class level19 : LevelScript<UI_level, UI_content>
     void onDropOn_m_n57(string arg1, string arg2)
     {
         if (arg1 == "n137" && End(-3, Room.m_use_chuizi_to_break_the_door_and_gamelose3) && inBox)
-            Room.Timeline("unbox")!.Play();
+            Play("unbox");
     }
 }

@@ -44,7 +44,7 @@ public sealed class level20 : LevelScript<UI_level, UI_content>
     void onClicked_m_n148()
     {
         bool burning = Room.m_n182.Visible; // the matches have lit the web, which "View" will take away
-        if (End(-2, Room.m_click_the_spider_but_bitter) && burning) Room.Timeline("ash")!.Play();
+        if (End(-2, Room.m_click_the_spider_but_bitter) && burning) Play("ash");
     }
 
     void onDropOn_m_n160(string arg1, string arg2)

@@ -75,7 +75,7 @@ public sealed class level27 : LevelScript<UI_level, UI_content>
         }
         else if (item == CommonGloves && End(-1, Room.m_error_gloves_to_take_and_gamelose1))
         {
-            Room.Timeline("gloves-on")!.Play(); // the thin gloves go on, to burn through in the gag
+            Play("gloves-on"); // the thin gloves go on, to burn through in the gag
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed class level36 : LevelScript<UI_level, UI_content>
     void Brew(Action result)
     {
         gray = Blue = Orange = 0;
-        Room.Timeline("brew")!.Play();
+        Play("brew");
         After(BrewingSeconds, result);
     }
 
