@@ -123,6 +123,29 @@ public sealed class BackpackTests : Bench
         AssertBackpack("b");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemThatAStepShowsInUseComesHomeOnlyWhenTheStepIsOver(bool atOnce)
+    {
+        var use = Props.Timeline("use")!;
+        OnDrop(() => Level.playTransIndex(use, false, false));
+        Props.Child("a")!.Tapped.Add(atOnce ? Level.onClickedCanPickedUp1 : Level.onClickedCanPickedUp);
+        Game.Tap("bench.a");
+        Game.WaitUntil(() => Game.InputIsFree);
+
+        Game.Drag("a", "bench.lock");
+        Game.Wait(1.5);
+        Assert.True(use.IsPlaying);
+        Assert.Equal(["a"], Game.Backpack);
+        Assert.False(Game.Item("a")!.Visible);
+        Assert.True(Level.HasItemInFlight);
+        Assert.DoesNotContain(UiRoot.Instance.Children, child => child is Quorel.Game.FlyingIcon { Visible: true });
+
+        Game.WaitUntil(() => !use.IsPlaying);
+        AssertBackpack("a");
+    }
+
     [Fact]
     public void ATargetAnswersOnlyWhileTheItemIsOverItAndALostPointerLosesNoItem()
     {

@@ -10,6 +10,7 @@ public sealed class FlyingIcon : UiComponent
     (SKPoint Position, SKPoint Scale, float Rotation) start;
     UiObject? goal;
     Action? landed;
+    Func<bool>? waits;
     float flown;
 
     /// <summary>Puts the icon on the root; <paramref name="place"/> says where, how large and how turned.</summary>
@@ -32,9 +33,21 @@ public sealed class FlyingIcon : UiComponent
         copy.Visible = false;
     }
 
+    /// <summary>Keeps the icon out of sight, and its slot empty, for as long as <paramref name="holds"/> says.</summary>
+    public void WaitWhile(Func<bool> holds)
+    {
+        waits = holds;
+        Visible = false;
+    }
+
     /// <summary>The slot is looked up anew each time: it moves when an item before it is dragged out.</summary>
     public void Fly(float seconds)
     {
+        if (waits is not null)
+        {
+            if (waits()) return;
+            (waits, Visible) = (null, true);
+        }
         flown += seconds;
         float share = Ease.Smooth.At(flown / Seconds);
         Position = start.Position.Towards(goal!.ToRoot(), share) - new SKPoint(0, 4 * Arc * share * (1 - share));

@@ -18,16 +18,40 @@ public sealed partial class LevelController
     /// <summary>The item that was dragged last flies back from where it was let go.</summary>
     public void createAReturnObj(EventContext context)
     {
-        var agent = context.sender;
-        FlyBack(lastDragged.MakeIconAt(agent.ToRoot(agent.Pivot), DraggedScale), Stow(lastDragged));
+        var icon = IconWhereLetGo(context);
+        FlyBack(icon, Stow(lastDragged));
+        HoldDuringStep(icon);
     }
 
-    /// <summary>The item that was dragged last is back in the backpack at once.</summary>
+    /// <summary>
+    /// The item that was dragged last is back in the backpack at once. While a step shows it in use, its slot stays
+    /// empty, and it flies home when the step is over.
+    /// </summary>
     public void createAReturnObj1(EventContext? context)
     {
-        Stow(lastDragged);
+        var copy = Stow(lastDragged);
         bDragEndFlag = false;
+        if (context is null || !StepHoldsItem) return;
+        var icon = IconWhereLetGo(context);
+        Fly(icon, copy, null);
+        HoldDuringStep(icon);
     }
+
+    FlyingIcon IconWhereLetGo(EventContext context) =>
+        lastDragged.MakeIconAt(context.sender.ToRoot(context.sender.Pivot), DraggedScale);
+
+    /// <summary>
+    /// A step that keeps the item shows it in the room, so it comes home only when that step's timeline is over;
+    /// if an ending has begun meanwhile, it stays where the ending left it.
+    /// </summary>
+    void HoldDuringStep(FlyingIcon icon)
+    {
+        if (!StepHoldsItem) return;
+        var (step, held) = (heldBy!, 0f);
+        icon.WaitWhile(() => HasEnded || (step.IsPlaying && (held += Clock.Delta) < LongestHold));
+    }
+
+    bool StepHoldsItem => heldBy is { IsPlaying: true };
 
     void PickUp(UiObject prop, Action<EventContext> wayBack)
     {

@@ -37,7 +37,7 @@ public sealed partial class LevelController
         agent.DragMoved.Add(OnDragMoved);
         agent.DragEnded.Add(OnDragEnded);
 
-        (lastDragged, dragIsOpen, dropUsesItem) = (item, true, false);
+        (lastDragged, dragIsOpen, dropUsesItem, heldBy) = (item, true, false, null);
         var record = ConstValueManager.inst;
         record.clickItem2Data = copy;
         record.clickItem2DataTypeString = copy.ResourceName;

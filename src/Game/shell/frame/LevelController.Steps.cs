@@ -1,7 +1,9 @@
 // The steps through which a script plays its timelines, and the input blocker.
 public sealed partial class LevelController
 {
-    const float StepSeconds = 0.5f;
+    const float StepSeconds = 0.5f, LongestHold = 4;
+
+    UiTransition? heldBy; // the step that shows the item just dropped in use, and keeps it
 
     /// <summary>A drag has ended and what follows from it, a step or a flight, is not over. The next drag does not wait for it.</summary>
     public bool bDragEndFlag;
@@ -57,6 +59,7 @@ public sealed partial class LevelController
     {
         if (endingTimelines.Contains(timeline) && !TryStartEnding(timeline)) return;
         isObj1AndObj2HaveEvent = usesItem;
+        if (IsDropping) heldBy = usesItem ? null : timeline;
         lockLevel();
         timeline.Play();
         ScheduleRelease(seconds, unlocks: !needLock);
