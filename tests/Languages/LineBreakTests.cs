@@ -12,6 +12,7 @@ public sealed class LineBreakTests
     [InlineData("Japan", "鉄板も音を上げる飲み物がひとつある。", 12, "鉄板も音を上げる|飲み物がひとつある。")] // 飲み物 stays whole
     [InlineData("Japan", "スポットライトは来た。芸がない。", 8, "スポットライトは|来た。芸がない。")]
     [InlineData("Japan", "壁と同じ色なら見つからない。", 9, "壁と同じ色なら|見つからない。")]
+    [InlineData("Japan", "右の戸棚のバールでクモの巣を燃やす。", 12, "右の戸棚のバールで|クモの巣を燃やす。")] // クモの巣 stays whole
     [InlineData("Chinese", "他为你干杯，自己却不肯走：电视还没看完。", 14, "他为你干杯，自己却不肯走：|电视还没看完。")]
     [InlineData("TraditionalChinese", "什麼天氣他都有準備，就是別一起來。", 12, "什麼天氣他都有準備，|就是別一起來。")]
     [InlineData("Chinese", "以花传情。花说：“别走。”", 9, "以花传情。花说：|“别走。”")] // an opening quote starts a line, a closing one ends it

@@ -122,9 +122,14 @@ sealed class TextLayout : IDisposable
         if (before is ' ' or '-') return Ending.Word;
         if (!BreaksFreely(before) && !BreaksFreely(after)) return Ending.None;
         if (IsIn(EndsPhrase, before)) return Ending.Phrase;
-        if (IsIn(NeverLast, after) || (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)))) return Ending.Word;
+        if (IsIn(NeverLast, after) || (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)) && !IsOneKanjiAfterNo(index))) return Ending.Word;
         return breaks == Breaks.Anywhere && !(IsKatakana(before) && IsKatakana(after)) ? Ending.Word : Ending.None;
     }
+
+    /// <summary>A single kanji after の mostly makes one noun with what comes before: クモの巣, 目の前.</summary>
+    bool IsOneKanjiAfterNo(int index) =>
+        glyphs[index - 1].Character == 'の' && IsIdeograph(glyphs[index].Character)
+        && (index + 1 == glyphs.Count || !IsIdeograph(glyphs[index + 1].Character));
 
     /// <summary>Fills each line as far as it goes, ending lines at phrases where that leaves them well filled and costs no line.</summary>
     List<Line> Wrap(float measure, Breaks breaks)
