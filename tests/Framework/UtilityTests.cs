@@ -60,6 +60,16 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(id, File.ReadAllText(file));
     }
 
+    [Fact]
+    public void ADeviceIdThatCannotBeKeptStillGivesAnIdForTheRun()
+    {
+        Directory.CreateDirectory(Path.Combine(phone.Folder, "files", "device-id"));
+        phone.Restart();
+
+        string id = QXCoreUtils.GetDeviceCRC();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+    }
+
     [Theory]
     [InlineData("\uFEFF{\"ShowTavroAd\":false,\"Unknown\":1}", false)]
     [InlineData("{\"ShowTavroAd\":false", true)]

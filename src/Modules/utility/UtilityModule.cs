@@ -20,8 +20,15 @@ static class UtilityModule
         if (Kept(file) is { } kept) return kept;
 
         string made = Guid.NewGuid().ToString("N");
-        Directory.CreateDirectory(Activity.FilesFolder);
-        File.WriteAllText(file, made);
+        try
+        {
+            Directory.CreateDirectory(Activity.FilesFolder);
+            File.WriteAllText(file, made);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Info($"The device id cannot be kept ({error.Message}); this run has one of its own.");
+        }
         return made;
     }
 
