@@ -44,7 +44,13 @@ public sealed class level11 : LevelScript<UI_level, UI_content>
 
     void onDropOn_m_n60(string arg1, string arg2)
     {
-        if (arg1 != "n75" || !isa) return;
+        if (arg1 != "n75") return;
+        if (!isa)
+        {
+            Play("slips"); // he cannot be cut loose on a running belt, and thinks of the lever; the scissors fly back
+            return;
+        }
+
         Step(Room.m_use_scrissors_to_cut_the_rope);
         isHelpMan = true;
         After(1, SceneToMiddle);
