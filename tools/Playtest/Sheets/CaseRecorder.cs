@@ -66,10 +66,18 @@ sealed class CaseRecorder
         filmed = true;
         double began = endingBegan!.Value;
         double lastOfGag = began + (game.Level?.EndingTimeline?.Length ?? 0) + 3 * FilmInterval;
-        var leadIn = film.FindAll(frame => frame.Time < began);
+        var leadIn = Spread(film.FindAll(frame => frame.Time < began), Math.Min(LeadInFrames, film.Count(frame => frame.Time < began) / 5)).ToList();
         var gag = film.FindAll(frame => frame.Time >= began && frame.Time <= lastOfGag);
-        foreach (var (time, image) in Spread(leadIn, Math.Min(LeadInFrames, leadIn.Count / 5)).Concat(Spread(gag, GagFrames)))
-            chosen.Add((time, $"ending {time - began:+0.0;-0.0} s", image));
+        var labels = leadIn.Concat(Spread(gag, GagFrames)).Select(frame => (frame.Time, $"ending {Math.Round(frame.Time - began, 1):+0.0;-0.0;+0.0} s", frame.Image)).ToList();
+
+        // The last gesture's outcome was taken later than the first frame that leads in: that frame stands for it.
+        if (leadIn is [var first, ..] && chosen is [.., var outcome] && outcome.Time > first.Time)
+        {
+            chosen.RemoveAt(chosen.Count - 1);
+            outcome.Image.Dispose();
+            labels[0] = (first.Time, outcome.Label, first.Image);
+        }
+        chosen.AddRange(labels);
     }
 
     void Discard(int frames)
