@@ -76,7 +76,7 @@ public sealed class level22 : LevelScript<UI_level, UI_content>
 
     void onDropOn_m_n58(string arg1, string arg2)
     {
-        if (arg1 == "n59") Room.m_eraser_clean_the_red.Play();
+        if (arg1 == "n59") StepKeepingItem(Room.m_eraser_clean_the_red);
     }
 
     void onDropOn_m_n57(string arg1, string arg2)
