@@ -89,7 +89,7 @@ public sealed class level28 : LevelScript<UI_level, UI_content>
                 Step(Room.m_put_green_bottle_to_combine);
                 isGreen = true;
                 if (isRed && !isClothes) Mix();
-                if (!isCom && isClothes) Sew(Green, turnPageAfter: 0.75);
+                if (!isCom && isClothes) Sew(Green);
                 break;
             case RedBottle:
                 Step(Room.m_put_red_bottle_to_combine);
