@@ -88,6 +88,7 @@ public sealed class level1 : LevelScript<UI_level, UI_content>
 
     void onDropOn_m_n57(string arg1, string arg2)
     {
+        if (arg1 == "n58") Play("broom_on_door"); // a broom sweeps, it does not break: it flies back
         if (arg1 != "n93") return;
         Hide(Room.m_n77, Room.m_n90, Room.m_n91, Room.m_n92);
         Step(Room.m_use_chuizi_to_break_the_door);

@@ -30,6 +30,7 @@ public sealed class level9 : LevelScript<UI_level, UI_content>
     void onClicked_m_n115()
     {
         if (isa) End(-1, Room.m_bigger_but_gamelose1);
+        else Play("knock_plate"); // it only rings
     }
 
     void onDropOn_m_n91(string arg1, string arg2)
@@ -42,6 +43,10 @@ public sealed class level9 : LevelScript<UI_level, UI_content>
         else if (arg1 == "n87")
         {
             End(-2, Room.m_gamelose2_Drinkcola);
+        }
+        else if (arg1 == "n89")
+        {
+            Play("sniff_vitriol"); // he will not drink it, and it flies back
         }
     }
 

@@ -92,6 +92,9 @@ public sealed class level14 : LevelScript<UI_level, UI_content>
             case "n124" when first <= Second && putGun:
                 Press(Gun);
                 break;
+            case "n124":
+                Play("press_empty"); // no mould in it yet: the sheet flies back
+                break;
         }
     }
 
