@@ -83,7 +83,7 @@ public sealed class level15 : LevelScript<UI_level, UI_content>
         if (arg1 != "n88") return;
         Step(Room.m_break_the_window);
         isRemove = true;
-        if (isDrink) GrowAfter(0.8);
+        if (isDrink) GrowAfter(4);
     }
 
     void onDropOn_m_n81(string arg1, string arg2)
@@ -99,7 +99,7 @@ public sealed class level15 : LevelScript<UI_level, UI_content>
             case "n89":
                 Step(Room.m_eat_green_pill);
                 isDrink = true;
-                if (isRemove) GrowAfter(0.8);
+                if (isRemove) GrowAfter(2);
                 break;
         }
     }
