@@ -78,6 +78,7 @@ public sealed class level40 : LevelScript<UI_level, UI_content>
     {
         if (item is not ("n62" or "n87")) return;
         Step(blow);
+        Play(isTrue ? "snap" : "aftermath"); // he puts the hammer away, or is left holding its handle
         if (!isTrue) After(2.76, chuizi);
         isTrue = true;
     }
