@@ -126,7 +126,7 @@ public sealed class BackpackTests : Bench
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnItemThatAStepShowsInUseComesHomeOnlyWhenTheStepIsOver(bool atOnce)
+    public void AnItemThatAStepShowsInUseComesHomeFromTheHandOnlyWhenTheStepIsOver(bool atOnce)
     {
         var use = Props.Timeline("use")!;
         OnDrop(() => Level.playTransIndex(use, false, false));
@@ -142,7 +142,9 @@ public sealed class BackpackTests : Bench
         Assert.True(Level.HasItemInFlight);
         Assert.DoesNotContain(UiRoot.Instance.Children, child => child is Quorel.Game.FlyingIcon { Visible: true });
 
-        Game.WaitUntil(() => !use.IsPlaying);
+        Game.WaitUntil(() => UiRoot.Instance.Children.Any(child => child is Quorel.Game.FlyingIcon { Visible: true }));
+        var setOff = UiRoot.Instance.Children.OfType<Quorel.Game.FlyingIcon>().Single().ToRoot();
+        Assert.True(SKPoint.Distance(setOff, Props.Child("hand")!.ToRoot()) < 250, $"it set off at {setOff}, not from the hand");
         AssertBackpack("a");
     }
 

@@ -81,6 +81,18 @@ public sealed class UiLoader3D : UiObject
         Redress();
     }
 
+    /// <summary>Where the hand's picture is drawn about the puppet's origin, and that picture's box; null while the hand is empty.</summary>
+    public (SKMatrix Place, SKRect Box)? Held
+    {
+        get
+        {
+            if (Rig is null || held.Picture is not { } picture) return null;
+            Pose();
+            int hand = Array.FindIndex(Rig.Joints, joint => joint.Name == "hand");
+            return hand < 0 ? null : (joints[hand].Times(held.Place), picture.Bounds);
+        }
+    }
+
     internal void Hold(Picture? picture, SKMatrix place)
     {
         held = (picture, place);

@@ -5,7 +5,7 @@ namespace Quorel.Game;
 /// <summary>Something that was picked up. It outlives the prop it came from, and each of its copies.</summary>
 sealed class BackpackItem
 {
-    const float Side = 88;
+    public const float Side = 88;
 
     readonly Func<UiComponent> build;
 

@@ -11,16 +11,14 @@ public sealed class FlyingIcon : UiComponent
     UiObject? goal;
     Action? landed;
     Func<bool>? waits;
+    Func<SKMatrix?>? setsOffFrom;
     float flown;
 
     /// <summary>Puts the icon on the root; <paramref name="place"/> says where, how large and how turned.</summary>
     public FlyingIcon(UiComponent picture, SKMatrix place)
     {
         AddChild(picture);
-        float height = MathF.Max(Rounding, float.Hypot(place.SkewX, place.ScaleY));
-        Position = new(place.TransX, place.TransY);
-        Scale = new((place.ScaleX * place.ScaleY - place.SkewX * place.SkewY) / height, height);
-        Rotation = float.RadiansToDegrees(MathF.Atan2(-place.SkewX, place.ScaleY));
+        PlaceAt(place);
         Touchable = false;
         SortingOrder = int.MaxValue;
         UiRoot.Instance.AddChild(this);
@@ -33,11 +31,22 @@ public sealed class FlyingIcon : UiComponent
         copy.Visible = false;
     }
 
-    /// <summary>Keeps the icon out of sight, and its slot empty, for as long as <paramref name="holds"/> says.</summary>
-    public void WaitWhile(Func<bool> holds)
+    /// <summary>
+    /// Keeps the icon out of sight, and its slot empty, for as long as <paramref name="holds"/> says; then it sets off
+    /// from where <paramref name="from"/> says, if that knows a place.
+    /// </summary>
+    public void WaitWhile(Func<bool> holds, Func<SKMatrix?>? from = null)
     {
-        waits = holds;
+        (waits, setsOffFrom) = (holds, from);
         Visible = false;
+    }
+
+    void PlaceAt(SKMatrix place)
+    {
+        float height = MathF.Max(Rounding, float.Hypot(place.SkewX, place.ScaleY));
+        Position = new(place.TransX, place.TransY);
+        Scale = new((place.ScaleX * place.ScaleY - place.SkewX * place.SkewY) / height, height);
+        Rotation = float.RadiansToDegrees(MathF.Atan2(-place.SkewX, place.ScaleY));
     }
 
     /// <summary>The slot is looked up anew each time: it moves when an item before it is dragged out.</summary>
@@ -46,7 +55,12 @@ public sealed class FlyingIcon : UiComponent
         if (waits is not null)
         {
             if (waits()) return;
-            (waits, Visible) = (null, true);
+            if (setsOffFrom?.Invoke() is { } place)
+            {
+                PlaceAt(place);
+                start = (Position, Scale, Rotation);
+            }
+            (waits, setsOffFrom, Visible) = (null, null, true);
         }
         flown += seconds;
         float share = Ease.Smooth.At(flown / Seconds);

@@ -1,4 +1,5 @@
 using Quorel.Game;
+using SkiaSharp;
 
 // The backpack: picking up, and the ways into a slot.
 public sealed partial class LevelController
@@ -41,14 +42,34 @@ public sealed partial class LevelController
         lastDragged.MakeIconAt(context.sender.ToRoot(context.sender.Pivot), DraggedScale);
 
     /// <summary>
-    /// A step that keeps the item shows it in the room, so it comes home only when that step's timeline is over;
-    /// if an ending has begun meanwhile, it stays where the ending left it.
+    /// A step that keeps the item shows it in the room, so it comes home only when that step's timeline is over,
+    /// from the hand that held it last in sight, or else from where it was let go; if an ending has begun meanwhile,
+    /// it stays where the ending left it.
     /// </summary>
     void HoldDuringStep(FlyingIcon icon)
     {
         if (!StepHoldsItem) return;
         var (step, held) = (heldBy!, 0f);
-        icon.WaitWhile(() => HasEnded || (step.IsPlaying && (held += Clock.Delta) < LongestHold));
+        var hands = m_Content.Descendants().OfType<UiLoader3D>().ToArray();
+        SKMatrix? lastInHand = null;
+        icon.WaitWhile(() =>
+        {
+            if (HasEnded) return true;
+            lastInHand = InHand(hands) ?? lastInHand;
+            return step.IsPlaying && (held += Clock.Delta) < LongestHold;
+        }, () => lastInHand);
+    }
+
+    /// <summary>Where a slot's picture would lie over what a puppet in sight holds.</summary>
+    static SKMatrix? InHand(UiLoader3D[] puppets)
+    {
+        foreach (var puppet in puppets)
+        {
+            if (!puppet.IsOnView || puppet.Held is not var (place, box)) continue;
+            float side = MathF.Max(box.Width, box.Height) / BackpackItem.Side;
+            return puppet.ToRootMatrix.Times(place).Times(Transform.Of(new(box.MidX, box.MidY), 0, new(side, side)));
+        }
+        return null;
     }
 
     bool StepHoldsItem => heldBy is { IsPlaying: true };
