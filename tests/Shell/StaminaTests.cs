@@ -43,6 +43,7 @@ public sealed class StaminaTests : ShellTest
         Data.lifeTime = 1230;
         Prefs.TiLiNum = 92;
         Restart();
+        Assert.Matches(@"^\d\d:\d\d$", Menu.m_n155.m_n107.m_ntiliTime.Text); // from the first frame, not after a second
 
         Assert.True(Game.WaitUntil(() => Data.getTiLi() == 97, 280));
         Assert.Equal(269, Clock.Time, 0);

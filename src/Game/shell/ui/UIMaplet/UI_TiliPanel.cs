@@ -11,6 +11,7 @@ public partial class UI_TiliPanel
         DataController.inst.ActionOneSecondPassed = ProcessSecondPassed;
         DataController.inst.ActionTiLiChanged = ProcessTiLiChanged;
         ProcessTiLiChanged();
+        ProcessSecondPassed();
         Tapped.Add(ShowTiliAddUI);
     }
 
