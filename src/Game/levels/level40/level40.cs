@@ -85,6 +85,7 @@ public sealed class level40 : LevelScript<UI_level, UI_content>
 
     void chuizi()
     {
+        if (HasEnded) return; // he went for the hole before putting the hammer away: it goes in with him
         Pickable(Room.m_n87);
         SimulateTap(Room.m_n87);
     }
