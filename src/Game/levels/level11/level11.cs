@@ -37,7 +37,12 @@ public sealed class level11 : LevelScript<UI_level, UI_content>
 
     void onClicked_m_n57()
     {
-        if (!isHelpMan) return;
+        if (!isHelpMan)
+        {
+            Play("door_shut"); // nothing opens yet
+            return;
+        }
+
         isClickmen = true;
         End(1, Room.m_escape_successfully);
     }

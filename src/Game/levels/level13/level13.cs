@@ -58,6 +58,10 @@ public sealed class level13 : LevelScript<UI_level, UI_content>
             RelayArrow(m_LevelController.onBtnRightClicked);
             isClick = isLose = true;
         }
+        else if (arg1 == "n75")
+        {
+            Play("snip_refused"); // the scissors fly back
+        }
     }
 
     /// <summary>Follows the man by one page, by an arrow press that the hidden n131 relays.</summary>
