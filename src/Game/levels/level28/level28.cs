@@ -54,8 +54,10 @@ public sealed class level28 : LevelScript<UI_level, UI_content>
     {
         (isOpen ? Room.m_n62.m_close : Room.m_n62.m_open).Play();
         isOpen = !isOpen;
-        Hide(Room.m_n75); // the red bottle shows only once the door has swung past it
-        After(0.1, () => Room.m_n75.Visible = isOpen);
+        // The red bottle shows once the door has swung past it, and hides once the door is back over it;
+        // it takes a tap only while the door stands open.
+        Room.m_n75.Touchable = isOpen;
+        After(isOpen ? 0.1 : 0.2, () => Room.m_n75.Visible = isOpen);
     }
 
     void onClicked_m_n57() => End(-2, Room.m_gameover3);
