@@ -82,7 +82,7 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
 
         Hide(Room.m_n60);
         Step(Room.m_use_scrissors_to_cut_the_rope);
-        TurnBackToMiddle();
+        After(0.4, TurnBackToMiddle); // once he has been hauled off the belt, so the view follows him in one glide
         After(2, GameWin);
     }
 
