@@ -51,13 +51,15 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
 
     void FitWheel()
     {
-        Step(Room.m_repair_the_tube_controllor);
         if (isa)
         {
+            // The wheel turns and the sprinkler douses the fire before the player can look away
+            Step(Room.m_repair_the_tube_controllor, ValveSeconds + 0.8);
             isb = true;
             return;
         }
 
+        Step(Room.m_repair_the_tube_controllor);
         After(ValveSeconds, Over);
         isLose = isc = true;
     }
@@ -80,7 +82,7 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
 
         Hide(Room.m_n60);
         Step(Room.m_use_scrissors_to_cut_the_rope);
-        TurnBackToMiddle();
+        After(0.4, TurnBackToMiddle); // once he has been hauled off the belt, so the view follows him in one glide
         After(2, GameWin);
     }
 
