@@ -51,15 +51,13 @@ public sealed class level12 : LevelScript<UI_level, UI_content>
 
     void FitWheel()
     {
+        Step(Room.m_repair_the_tube_controllor);
         if (isa)
         {
-            // The wheel turns and the sprinkler douses the fire before the player can look away
-            Step(Room.m_repair_the_tube_controllor, ValveSeconds + 0.8);
             isb = true;
             return;
         }
 
-        Step(Room.m_repair_the_tube_controllor);
         After(ValveSeconds, Over);
         isLose = isc = true;
     }

@@ -81,7 +81,7 @@ public sealed class level15 : LevelScript<UI_level, UI_content>
     void onDropOn_m_n73(string arg1, string arg2)
     {
         if (arg1 != "n88") return;
-        Step(Room.m_break_the_window, 1.9); // the hatch bursts and the boy walks back before the next tap
+        Step(Room.m_break_the_window);
         isRemove = true;
         if (isDrink) GrowAfter(4);
     }
