@@ -32,7 +32,7 @@ public sealed class level30 : LevelScript<UI_level, UI_content>
 
     void onClicked_m_n75()
     {
-        if (End(-3, Room.m_gamelose3)) After(1, SceneToMiddle);
+        if (End(-3, Room.m_gamelose3)) After(0.5, SceneToMiddle);
     }
 
     void onDropOn_m_n75(string item, string target)
