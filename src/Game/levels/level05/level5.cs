@@ -24,7 +24,7 @@ public sealed class level5 : LevelScript<UI_level, UI_content>
     protected override void Wire()
     {
         ShowCloseUp(CloseUp.None);
-        Pickable(Room.m_n118, Room.m_n126); // hammer, spare scissors
+        Pickable(Room.m_n118, Room.m_n126); // hammer, the second pliers in the cage
         DropTarget(Room.m_n112, onDropOn_m_n112); // door
         DropTarget(Room.m_n114, onDropOn_m_n114); // mesh
         DropTarget(Room.m_n124, onDropOn_m_n124); // close-up of the terminals
