@@ -28,6 +28,23 @@ sealed class StoredMap(Func<string> read, Action<string> write, Func<IEnumerable
         }
     }
 
+    /// <summary>Whether the text is a map as the game writes one: a flat JSON object of integers.</summary>
+    public static bool Holds(string text)
+    {
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out _)) return false;
+            return reader.TokenType == JsonTokenType.EndObject && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     public int CountOf(int value) => Entries.Values.Count(each => each == value);
 
     public void Reset() => Write(FirstRunEntries());
