@@ -15,6 +15,7 @@ public sealed class StoreTests : IDisposable
         { "LevelsState", "5" },
         { "LevelsState", "[1,2]" },
         { "LevelsState", string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "1" + new string('}', 100_000) },
+        { "LevelsState", string.Concat(Enumerable.Repeat("{\"a\":", 1_000)) + "1" + new string('}', 1_000) },
         { "LevelsState", "{\"Level_01\":1} {}" },
         { "LevelsState", "" },
         { "AchievementsState", "{\"level1_1\":\"yes\"}" },

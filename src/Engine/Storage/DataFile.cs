@@ -50,8 +50,7 @@ public static class DataFile
             using (var stream = new FileStream(fresh, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush();
-                Flush(stream.SafeFileHandle, target);
+                Flush(stream, target);
             }
             File.Move(fresh, target, overwrite: true);
         }
@@ -136,10 +135,12 @@ public static class DataFile
         return Seek(handle, 0, FromHere) >= 0;
     }
 
-    static void Flush(SafeFileHandle handle, string target)
+    /// <summary>Writes the file to the disk. The stream's own flush to the disk leaves out the system's errors, except on Windows.</summary>
+    static void Flush(FileStream stream, string target)
     {
-        if (OperatingSystem.IsWindows()) return; // the stream's own flush has reached the disk there
-        int error = sync(handle);
+        stream.Flush(flushToDisk: OperatingSystem.IsWindows());
+        if (OperatingSystem.IsWindows()) return;
+        int error = sync(stream.SafeFileHandle);
         if (error != 0) throw new IOException($"{target} cannot be written to the disk: {new Win32Exception(error).Message}");
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quorel.Game;
@@ -31,7 +32,7 @@ sealed class StoredMap(Func<string> read, Action<string> write, Func<IEnumerable
     /// <summary>Whether the text is a map as the game writes one: a flat JSON object of integers.</summary>
     public static bool Holds(string text)
     {
-        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
