@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using com.brisel.nimbra;
+using static Quorel.Tests.Framework.FileSystemFixtures;
 
 namespace Quorel.Tests.Framework;
 
@@ -9,6 +10,7 @@ public sealed class PreferenceTests : IDisposable
     const string BackupKey = "xplayerprefs.sav_bkdata", Saved = "XPlayerPref Data saved.";
 
     readonly Phone phone = new();
+    readonly string outside = Directory.CreateTempSubdirectory("quorel-outside-").FullName;
 
     public static TheoryData<byte[]> DamagedFiles => new(
         "SAVEDATA"u8.ToArray(),
@@ -20,7 +22,11 @@ public sealed class PreferenceTests : IDisposable
 
     static string SaveFile => XPlayerPrefs.GetSavePath();
 
-    public void Dispose() => phone.Dispose();
+    public void Dispose()
+    {
+        phone.Dispose();
+        Directory.Delete(outside, recursive: true);
+    }
 
     static byte[] Record(string json)
     {
@@ -82,6 +88,32 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(0, XPlayerPrefs.GetInt("starts"));
         Runtime.Quit();
         Assert.Equal(damaged, File.ReadAllBytes(SaveFile));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    [InlineData("huge")]
+    public void AFileThatIsAPipeALinkOutOrHugeIsNotReadButReplacedAndTheBackupUsed(string kind)
+    {
+        XPlayerPrefs.SetInt("starts", 7);
+        XPlayerPrefs.Save();
+        string? victim = kind == "link" ? LinkOut(SaveFile, outside) : null;
+        if (kind == "pipe") MakePipe(SaveFile);
+        if (kind == "huge")
+        {
+            using var huge = File.OpenWrite(SaveFile);
+            huge.SetLength(2L << 30);
+        }
+        phone.Restart();
+
+        Assert.Equal(7, Within(() => XPlayerPrefs.GetInt("starts")));
+        XPlayerPrefs.SetInt("starts", 8);
+        XPlayerPrefs.Save();
+        Assert.True(IsPlainFile(SaveFile));
+        if (victim is not null) Assert.Equal("not the game's", File.ReadAllText(victim));
+        phone.Restart();
+        Assert.Equal(8, XPlayerPrefs.GetInt("starts"));
     }
 
     [Fact]

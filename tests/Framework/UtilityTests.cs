@@ -1,12 +1,18 @@
 using com.brisel.nimbra;
+using static Quorel.Tests.Framework.FileSystemFixtures;
 
 namespace Quorel.Tests.Framework;
 
 public sealed class UtilityTests : IDisposable
 {
     readonly Phone phone = new();
+    readonly string outside = Directory.CreateTempSubdirectory("quorel-outside-").FullName;
 
-    public void Dispose() => phone.Dispose();
+    public void Dispose()
+    {
+        phone.Dispose();
+        Directory.Delete(outside, recursive: true);
+    }
 
     [Fact]
     public void TheModuleAnswersAcrossTheBridge()
@@ -58,6 +64,24 @@ public sealed class UtilityTests : IDisposable
         string id = QXCoreUtils.GetDeviceCRC();
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeviceIdFileThatIsAPipeOrALinkOutIsReplacedAndNeverWrittenThrough(bool pipe)
+    {
+        string file = Path.Combine(phone.Folder, "files", "device-id");
+        string? victim = pipe ? null : LinkOut(file, outside);
+        if (pipe) MakePipe(file);
+        phone.Restart();
+
+        string id = Within(QXCoreUtils.GetDeviceCRC);
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.True(IsPlainFile(file));
+        Assert.Equal(id, File.ReadAllText(file));
+        if (victim is not null) Assert.Equal("not the game's", File.ReadAllText(victim));
+        else Assert.Contains("not a regular file", Assert.Single(phone.Log, line => line.Level == LogLevel.Warning).Text);
     }
 
     [Fact]

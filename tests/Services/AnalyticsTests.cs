@@ -1,16 +1,22 @@
 using com.brisel.nimbra;
 using com.brisel.nimbra.plugin;
 using Quorel.Tests.Framework;
+using static Quorel.Tests.Framework.FileSystemFixtures;
 
 namespace Quorel.Tests.Services;
 
 public sealed class AnalyticsTests : IDisposable
 {
     readonly Phone phone = new();
+    readonly string outside = Directory.CreateTempSubdirectory("quorel-outside-").FullName;
 
     static AddonBroadcast Trackers => NimbraTrackerMgr.Instance.GetPlugin();
 
-    public void Dispose() => phone.Dispose();
+    public void Dispose()
+    {
+        phone.Dispose();
+        Directory.Delete(outside, recursive: true);
+    }
 
     [Theory]
     [InlineData("{\"AnalyticsAppID\":\"A1\",\"AnalyticsChannelID\":\"C1\"}", "C1", "start A1 C1", "ok")]
@@ -65,6 +71,27 @@ public sealed class AnalyticsTests : IDisposable
             placed => Assert.StartsWith($"order 0 {{\"Id\":\"o1\",\"Amount\":{amount},", placed),
             priced => Assert.Equal($"event iapevent key {{\"价格(元)\":\"{band}\",\"货币单位\":\"EUR\",\"支付方式\":\"card\"}}", priced),
             paid => Assert.StartsWith("paid 0 card", paid));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEventFileThatIsAPipeOrALinkOutIsReplacedOnceAndNeverWrittenThrough(bool pipe)
+    {
+        string file = Path.Combine(phone.Folder, "files", "events.log");
+        string? victim = pipe ? null : LinkOut(file, outside);
+        if (pipe) MakePipe(file);
+
+        Within(() =>
+        {
+            Trackers.OnRecordEvent("one");
+            Trackers.OnRecordEvent("two");
+            return true;
+        });
+        Assert.Equal(["event one", "event two"], phone.Events);
+        Assert.True(IsPlainFile(file));
+        Assert.Contains("not a regular file", Assert.Single(phone.Log, line => line.Level == LogLevel.Warning).Text);
+        if (victim is not null) Assert.Equal("not the game's", File.ReadAllText(victim));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using GameModel;
 using Quorel.Tests.Framework;
 using SkiaSharp;
+using static Quorel.Tests.Framework.FileSystemFixtures;
 
 namespace Quorel.Tests.Services;
 
@@ -18,7 +19,9 @@ public sealed class RecommendedGamesTests : IDisposable
         server.Serve("/rubbish", "not a picture");
     }
 
-    string StoredDocument => File.ReadAllText(Path.Combine(phone.Folder, "data", "quorel4.json"));
+    string DocumentFile => Path.Combine(phone.Folder, "data", "quorel4.json");
+
+    string StoredDocument => File.ReadAllText(DocumentFile);
 
     public void Dispose()
     {
@@ -114,6 +117,40 @@ public sealed class RecommendedGamesTests : IDisposable
         File.Copy(IconFile(0), IconFile(2));
         Language.Instance.LoadLocalImage();
         Assert.Equal([(288, 288), (64, 64), (288, 288)], Language.Instance.imgTexture.Select(icon => (icon.Width, icon.Height)));
+    }
+
+    [Fact]
+    public void OnlyTheIconsThatThePanelKeepsAreFetchedAndReadAlsoOffline()
+    {
+        Publish([.. Enumerable.Repeat("/red", 3000)]);
+        Assert.Equal(Language.MostIcons, Start().Length);
+        Assert.Equal(Language.MostIcons, Language.Instance.imgTexture.Count);
+        Assert.False(File.Exists(IconFile(Language.MostIcons)));
+
+        phone.Online = false;
+        phone.Restart();
+        Language.Instance.LoadLocalImage();
+        Assert.Equal(Language.MostIcons, Language.Instance.imgTexture.Count);
+    }
+
+    [Fact]
+    public void APipeInPlaceOfTheCachedDocumentOrAnIconIsNotWaitedOn()
+    {
+        Publish("/red");
+        Start();
+        MakePipe(IconFile(0));
+        Within(() =>
+        {
+            Language.Instance.LoadLocalImage();
+            return true;
+        });
+        Assert.Empty(Language.Instance.imgTexture);
+        Assert.Contains(phone.Lines, line => line.Contains("not a regular file"));
+
+        MakePipe(DocumentFile);
+        Assert.Equal(["/red"], Within(Start));
+        Assert.True(IsPlainFile(DocumentFile) && IsRed(0));
+        Assert.Single(Language.Instance.imgTexture);
     }
 
     [Theory]

@@ -5,12 +5,16 @@ namespace Quorel.Engine;
 
 /// <summary>
 /// The key-value store on disk: one JSON object, the last good copy beside it, and a damaged file set aside.
-/// Problems go to <paramref name="report"/>, and the game plays on. A file that holds a value of the wrong kind for
-/// its key, by <paramref name="holds"/>, is damaged like one whose checksum is wrong.
+/// Problems go to <paramref name="report"/>, and the game plays on. A file that holds a value that its key cannot
+/// hold, by <paramref name="holds"/>, is damaged like one whose checksum is wrong, and so is one far larger than
+/// any that the game writes.
 /// </summary>
 public sealed class StoreFile(string path, Action<string> report, Func<string, object, bool>? holds = null)
 {
     const string Checksum = "#sum"; // finds damage that is still valid JSON
+
+    /// <summary>A store of all the game's progress takes some ten kilobytes.</summary>
+    const int LargestFile = 1 << 20;
 
     byte[]? lastGood;
     string? failing; // the file that could not be written last time, which has been reported
@@ -39,7 +43,7 @@ public sealed class StoreFile(string path, Action<string> report, Func<string, o
     {
         try
         {
-            AtomicFile.Write(file, bytes);
+            DataFile.Replace(file, bytes);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -52,8 +56,8 @@ public sealed class StoreFile(string path, Action<string> report, Func<string, o
     {
         try
         {
-            if (!File.Exists(file)) return null;
-            byte[] bytes = File.ReadAllBytes(file);
+            byte[]? bytes = ReadBounded(file);
+            if (bytes is null) return null;
             if (Decode(bytes) is { } values && values.All(each => holds?.Invoke(each.Key, each.Value) ?? true))
             {
                 lastGood = bytes;
@@ -62,11 +66,28 @@ public sealed class StoreFile(string path, Action<string> report, Func<string, o
             File.Move(file, file + ".damaged", overwrite: true);
             report($"{file} is damaged and has been set aside.");
         }
+        catch (NotARegularFileException error)
+        {
+            report($"{error.Message}, so progress is not read from it; a save puts a file in its place.");
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             report($"{file} cannot be read: {error.Message}");
         }
         return null;
+    }
+
+    /// <summary>The file, or null when it is missing; a file too large to be the game's reads as empty, and so as damaged.</summary>
+    static byte[]? ReadBounded(string file)
+    {
+        try
+        {
+            return DataFile.Read(file, LargestFile);
+        }
+        catch (FileTooLargeException)
+        {
+            return [];
+        }
     }
 
     static byte[] Encode(Dictionary<string, object> values)

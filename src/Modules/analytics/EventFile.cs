@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorel.Modules;
 
 /// <summary>
@@ -13,17 +15,30 @@ static class EventFile
     public static void Append(params string[] fields)
     {
         var file = new FileInfo(Path.Combine(Activity.FilesFolder, "events.log"));
-        string line = $"{Clock.Now:s}\t{string.Join('\t', fields).ReplaceLineEndings(" ")}\n";
+        byte[] line = Encoding.UTF8.GetBytes($"{Clock.Now:s}\t{string.Join('\t', fields).ReplaceLineEndings(" ")}\n");
         try
         {
             if (!file.Exists) Directory.CreateDirectory(Activity.FilesFolder);
             else if (file.Length >= LargestFile) File.Move(file.FullName, file.FullName + ".old", overwrite: true);
-            File.AppendAllText(file.FullName, line);
+            try
+            {
+                DataFile.Append(file.FullName, line);
+            }
+            catch (NotARegularFileException error)
+            {
+                Warn($"{error.Message}, so a new file takes its place");
+                DataFile.Replace(file.FullName, line);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!warned.Value) EngineLog.Warning($"Events cannot be written to {file.FullName}: {error.Message}");
-            warned.Value = true;
+            Warn($"Events cannot be written to {file.FullName}: {error.Message}");
         }
+    }
+
+    static void Warn(string text)
+    {
+        if (!warned.Value) EngineLog.Warning(text);
+        warned.Value = true;
     }
 }

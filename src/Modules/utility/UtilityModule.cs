@@ -22,8 +22,7 @@ static class UtilityModule
         string made = Guid.NewGuid().ToString("N");
         try
         {
-            Directory.CreateDirectory(Activity.FilesFolder);
-            File.WriteAllText(file, made);
+            DataFile.Replace(file, Encoding.UTF8.GetBytes(made));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -32,16 +31,18 @@ static class UtilityModule
         return made;
     }
 
-    /// <summary>The id in the file, if it holds one that this module could have made; the file is read only that far.</summary>
+    /// <summary>The id in the file, if it holds one that this module could have made; a longer file is not read.</summary>
     static string? Kept(string file)
     {
         try
         {
-            using var stream = File.OpenRead(file);
-            var start = new byte[LongestId + 1];
-            int length = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
-            string text = Encoding.UTF8.GetString(start, 0, length).Trim();
-            return length <= LongestId && Guid.TryParse(text, out _) ? text : null;
+            string? text = DataFile.Read(file, LongestId) is { } bytes ? Encoding.UTF8.GetString(bytes).Trim() : null;
+            return Guid.TryParse(text, out _) ? text : null;
+        }
+        catch (NotARegularFileException error)
+        {
+            EngineLog.Warning($"{error.Message}, so the device id is made afresh.");
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,9 @@ public sealed class XPlayerPrefsSaveModel
     const string NoBackup = "JTdCJTdE"; // too short to be a record
     const int NoCrc = -255;
 
+    /// <summary>The preferences take a few hundred bytes; a file far larger is damaged, and is not read.</summary>
+    const int LargestFile = 1 << 20;
+
     bool isLoaded, isChanged;
 
     [JsonInclude] internal Dictionary<string, UString> strPool = new(StringComparer.OrdinalIgnoreCase);
@@ -90,7 +93,7 @@ public sealed class XPlayerPrefsSaveModel
                 // The backup goes first: a write that is cut short then leaves a bad file and a good, new backup.
                 Runtime.Store.SetText(saveName + BK_SUFFIX, EncodeBase64(chunkdata));
                 Runtime.Store.Save();
-                File.WriteAllBytes(Path.Combine(savePath, saveName), chunkdata);
+                DataFile.Replace(Path.Combine(savePath, saveName), chunkdata);
                 lastCrc = crc;
             }
             inFSWrite = false;
@@ -108,11 +111,13 @@ public sealed class XPlayerPrefsSaveModel
     public void LoadFromData(string path, string fileName)
     {
         isChanged = true;
-        string file = Path.Combine(path, fileName);
-        if (!File.Exists(file)) return;
         try
         {
-            if (TryTake(File.ReadAllBytes(file))) return;
+            if (DataFile.Read(Path.Combine(path, fileName), LargestFile) is not { } record || TryTake(record)) return;
+        }
+        catch (NotARegularFileException error)
+        {
+            EngineLog.Warning($"{error.Message}, so the preferences are read from their backup.");
         }
         catch (Exception error)
         {

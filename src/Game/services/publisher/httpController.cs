@@ -34,7 +34,8 @@ public sealed class httpController : Behaviour
             var request = new HttpRequest(RecommendedPath).Send();
             foreach (var wait in request.UntilDone()) yield return wait;
 
-            if (request.Reply is { IsSuccess: true } reply && IconsIn(reply.Text) is { } icons)
+            if (request.Reply is { IsSuccess: true } reply && Encoding.UTF8.GetByteCount(reply.Text) <= Language.LargestDocument
+                && IconsIn(reply.Text) is { } icons)
             {
                 foreach (var wait in DownLoadImg(reply.Text, icons)) yield return wait;
             }
@@ -46,13 +47,13 @@ public sealed class httpController : Behaviour
         Language.Instance.LoadLocalImage();
     }
 
-    /// <summary>Stores the document, then fetches, one at a time, each icon that is new, changed or missing.</summary>
+    /// <summary>Stores the document, then fetches, one at a time, each icon that is new, changed or missing, as far as the shell keeps them.</summary>
     static IEnumerable<Wait> DownLoadImg(string document, List<string> icons)
     {
         var previous = StoredIcons() ?? [];
         if (!TryWrite(DocumentFile, Encoding.UTF8.GetBytes(document))) yield break;
 
-        for (int i = 0; i < icons.Count; i++)
+        for (int i = 0; i < Math.Min(icons.Count, Language.MostIcons); i++)
         {
             string file = Path.Combine(App.DataFolder, "data", $"quorel_recommended_4_{i}.jpg");
             if (i < previous.Count && previous[i] == icons[i] && File.Exists(file)) continue;
@@ -69,7 +70,7 @@ public sealed class httpController : Behaviour
     {
         try
         {
-            return IconsIn(File.ReadAllText(DocumentFile));
+            return DataFile.Read(DocumentFile, Language.LargestDocument) is { } bytes ? IconsIn(Encoding.UTF8.GetString(bytes)) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -98,7 +99,7 @@ public sealed class httpController : Behaviour
     {
         try
         {
-            AtomicFile.Write(file, bytes);
+            DataFile.Replace(file, bytes);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -6,6 +7,15 @@ public sealed partial class Language
 {
     /// <summary>The icons are shown 144 wide and high, and kept at twice that, for a window twice the frame's size.</summary>
     public static readonly SKSizeI IconSize = new(288, 288);
+
+    /// <summary>The most icons that are kept: ten rows of the panel's three. The rest of the document goes unshown.</summary>
+    public const int MostIcons = 30;
+
+    /// <summary>The largest document that is kept; one of thirty games takes a few kilobytes.</summary>
+    public const int LargestDocument = 1 << 20;
+
+    /// <summary>The largest icon file that is read; an icon is kept at a few tens of kilobytes.</summary>
+    const int LargestIcon = 8 << 20;
 
     /// <summary>The chance of an interstitial after an ending, in percent.</summary>
     public int adProbability = 80;
@@ -27,10 +37,10 @@ public sealed partial class Language
         if (!Directory.Exists(folder)) return;
         try
         {
-            var document = JsonElement.Parse(File.ReadAllText(Path.Combine(folder, "quorel4.json")));
+            var document = JsonElement.Parse(Encoding.UTF8.GetString(ReadCached(Path.Combine(folder, "quorel4.json"), LargestDocument)));
             jsonData = document;
             adProbability = int.Parse(document.GetProperty("inter").ToString());
-            for (int i = 0; i < document.GetProperty("data").GetArrayLength(); i++)
+            for (int i = 0; i < Math.Min(document.GetProperty("data").GetArrayLength(), MostIcons); i++)
                 imgTexture.Add(LoadByIo(Path.Combine(folder, $"quorel_recommended_4_{i}.jpg")));
             SetRecommendIdxList();
         }
@@ -42,7 +52,10 @@ public sealed partial class Language
     }
 
     /// <exception cref="InvalidDataException">The file is not a picture.</exception>
-    public SKImage LoadByIo(string url) => ImageCodec.Decode(File.ReadAllBytes(url), IconSize) ?? throw new InvalidDataException($"{url} is not a picture.");
+    public SKImage LoadByIo(string url) => ImageCodec.Decode(ReadCached(url, LargestIcon), IconSize) ?? throw new InvalidDataException($"{url} is not a picture.");
+
+    /// <exception cref="IOException">The file is missing, too large, or not a regular file.</exception>
+    static byte[] ReadCached(string file, int limit) => DataFile.Read(file, limit) ?? throw new FileNotFoundException($"{file} is missing.");
 
     /// <summary>The link of an item of the document, as the server sent it; null when there is none.</summary>
     public string? RecommendedLink(int item) =>

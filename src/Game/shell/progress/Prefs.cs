@@ -1,11 +1,16 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quorel.Game;
 
 /// <summary>The stored progress. Each property is kept in the key-value store under its own name.</summary>
 public static class Prefs
 {
     static readonly Dictionary<string, bool> isText = typeof(Prefs).GetProperties(BindingFlags.Public | BindingFlags.Static)
         .ToDictionary(property => property.Name, property => property.PropertyType == typeof(string));
+
+    static readonly HashSet<string> flags = [.. typeof(Prefs).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Where(property => property.PropertyType == typeof(bool)).Select(property => property.Name)];
 
     /// <summary>The first-run progress has been written.</summary>
     public static bool InitState { get => Flag(); set => Store(value); }
@@ -54,10 +59,19 @@ public static class Prefs
     public static bool SoundEffectState { get => Flag(); set => Store(value); }
 
     /// <summary>
-    /// Whether a stored value reads as the property of its key: a text for a text, an integer for a number or a flag.
+    /// Whether a stored value is one that the game writes under its key: a map of integers for a map, the decimal
+    /// play time, stamina up to full, 0 or 1 for a flag, and otherwise a text for a text and an integer for a number.
     /// A key that is not named here may hold either.
     /// </summary>
-    public static bool Holds(string key, object value) => !isText.TryGetValue(key, out bool text) || text == (value is string);
+    public static bool Holds(string key, object value) => key switch
+    {
+        nameof(LevelsState) or nameof(AchievementsState) or nameof(NoAchievementsRead) or nameof(AchievementsIsNew)
+            or nameof(LevelTipsState) => value is string text && StoredMap.Holds(text),
+        nameof(LifeTime) => value is string text && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        nameof(TiLiNum) => value is int stamina && stamina is >= 0 and <= DataController.FullStamina,
+        _ when flags.Contains(key) => value is 0 or 1,
+        _ => !isText.TryGetValue(key, out bool text) || text == (value is string),
+    };
 
     static bool Flag([CallerMemberName] string key = "") => Number(key) == 1;
 

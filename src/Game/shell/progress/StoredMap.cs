@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quorel.Game;
@@ -25,6 +26,23 @@ sealed class StoredMap(Func<string> read, Action<string> write, Func<IEnumerable
             string text = read();
             if (text != parsedText) (entries, parsedText) = (Parse(text), text);
             return entries;
+        }
+    }
+
+    /// <summary>Whether the text is a map as the game writes one: a flat JSON object of integers.</summary>
+    public static bool Holds(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out _)) return false;
+            return reader.TokenType == JsonTokenType.EndObject && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 
