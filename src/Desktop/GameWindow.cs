@@ -10,7 +10,7 @@ sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly IScreen screen;
-    SKSizeI pixels;
+    SKSizeI pixels, undrawable;
     SKRect viewport;
 
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -62,12 +62,23 @@ sealed unsafe class GameWindow : IDisposable
         return new SKPoint((x * density - viewport.Left) / scale, (y * density - viewport.Top) / scale);
     }
 
-    public void Draw() => screen.Show(pixels, canvas =>
+    /// <summary>
+    /// Shows the frame. False when the window is too large to be drawn: the game plays on unseen, and that is reported
+    /// once for each such size.
+    /// </summary>
+    public bool Draw()
     {
-        canvas.Clear(SKColors.Black);
-        EngineLog.Guard(() => UiRoot.Instance.Draw(canvas, viewport));
-        canvas.RestoreToCount(1); // also when the drawing failed half-way
-    });
+        bool shown = screen.Show(pixels, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            EngineLog.Guard(() => UiRoot.Instance.Draw(canvas, viewport));
+            canvas.RestoreToCount(1); // also when the drawing failed half-way
+        });
+        if (!shown && pixels != undrawable)
+            EngineLog.Warning($"The window cannot be drawn at {pixels.Width} x {pixels.Height} pixels; the game goes on, and shows again when the window is smaller.");
+        undrawable = shown ? default : pixels;
+        return shown;
+    }
 
     public void Dispose()
     {

@@ -34,7 +34,7 @@ sealed unsafe class GlScreen(SDL_Window* window, SDL_GLContextState* context, GR
         return null;
     }
 
-    public void Show(SKSizeI pixels, Action<SKCanvas> draw)
+    public bool Show(SKSizeI pixels, Action<SKCanvas> draw)
     {
         if (surface is null || pixels != size)
         {
@@ -42,10 +42,12 @@ sealed unsafe class GlScreen(SDL_Window* window, SDL_GLContextState* context, GR
             size = pixels;
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (surface is null) return false; // larger than the card can draw
         }
         draw(surface.Canvas);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        return true;
     }
 
     public void Dispose()

@@ -40,8 +40,7 @@ sealed class MainLoop(GameWindow window, Speaker? speaker)
             if (!Runtime.Paused && (exposed || UiRoot.Instance.NeedsDrawing))
             {
                 exposed = false;
-                quietFrames = 0;
-                window.Draw();
+                if (window.Draw()) quietFrames = 0; // else it is tried again, but without keeping the loop awake
             }
 
             now = watch.Elapsed.TotalSeconds;

@@ -37,12 +37,23 @@ static class Program
             OpenLink = OpenLink,
             Log = Log,
         });
+        LostDisplay.Watch(() =>
+        {
+            Report("the display has gone; the game saves and ends.");
+            Runtime.Quit();
+        });
         using var speaker = Speaker.Open();
         window.Measure();
         PhoneModules.Install();
         Launcher.Launch();
-        new MainLoop(window, speaker).Run();
-        Runtime.Quit();
+        try
+        {
+            new MainLoop(window, speaker).Run();
+        }
+        finally
+        {
+            Runtime.Quit(); // also when the loop has failed, so that the last change is kept
+        }
     }
 
     static void OpenLink(string link)

@@ -78,6 +78,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(["level01-case1.png", "level01-room.png"], folder.GetFiles("*.png").Select(file => file.Name).Order());
     }
 
+    [Theory]
+    [InlineData("/opt/dotnet/dotnet", "/game/Quorel.Playtest.dll", "/opt/dotnet/dotnet /game/Quorel.Playtest.dll --bench")]
+    [InlineData("/opt/dotnet/dotnet.exe", "/game/Quorel.Playtest.dll", "/opt/dotnet/dotnet.exe /game/Quorel.Playtest.dll --bench")]
+    [InlineData("/game/Quorel.Playtest", "/game/Quorel.Playtest.dll", "/game/Quorel.Playtest --bench")]
+    [InlineData("/game/Quorel.Playtest.exe", "/game/Quorel.Playtest.dll", "/game/Quorel.Playtest.exe --bench")]
+    public void TheBenchmarkStartsItsRunsAsTheToolWasStarted(string process, string tool, string expected)
+    {
+        var start = CommandLine.Again(process, tool, "--bench");
+        Assert.Equal(expected, string.Join(' ', [start.FileName, .. start.ArgumentList]));
+    }
+
     (int Code, string[] Output) Play(string[] lines, params string[] options)
     {
         File.WriteAllLines(Path.Combine(folder.FullName, "case.play"), lines);

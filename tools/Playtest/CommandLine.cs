@@ -105,7 +105,9 @@ public sealed class CommandLine(TextWriter output)
         for (int run = 1; run <= runs; run++)
         {
             output.WriteLine($"# run {run}");
-            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, "--bench") { RedirectStandardOutput = true })!;
+            var start = Again(Environment.ProcessPath!, Environment.GetCommandLineArgs()[0], "--bench");
+            start.RedirectStandardOutput = true;
+            using var child = Process.Start(start)!;
             for (string? line; (line = child.StandardOutput.ReadLine()) is not null;)
             {
                 output.WriteLine(line);
@@ -120,6 +122,21 @@ public sealed class CommandLine(TextWriter output)
         foreach (var (name, values) in figures)
             output.WriteLine(name.EndsWith("_level", StringComparison.Ordinal) ? $"{name} {string.Join(' ', values)}" : $"{name} {values.Order().ElementAt(values.Count / 2)}");
         return 0;
+    }
+
+    /// <summary>
+    /// How to start this tool again, as it was started: <paramref name="process"/> is its own executable, or a host
+    /// that is given the tool's file first, as in <c>dotnet Quorel.Playtest.dll</c>.
+    /// </summary>
+    /// <param name="process">The program of this process.</param>
+    /// <param name="tool">The tool's own file, which a host runs.</param>
+    public static ProcessStartInfo Again(string process, string tool, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(process);
+        string name = Path.GetFileNameWithoutExtension(tool);
+        if (Path.GetFileName(process) != name && Path.GetFileName(process) != name + ".exe") start.ArgumentList.Add(tool);
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        return start;
     }
 
     int Check(string? package)
