@@ -19,6 +19,13 @@ public sealed class LineBreakTests
     [InlineData("Korean", "쓰다듬지 말 걸 그랬다. 보라색이 잘 어울린다.", 9, "쓰다듬지 말 걸 그랬다.|보라색이 잘 어울린다.")]
     [InlineData("Japan", "肩VSドア。\nドアの防衛成功。", 30, "肩VSドア。|ドアの防衛成功。")] // the translation's own break
     [InlineData("Chinese", "门后面藏着一把很大很重的旧锤子", 6, "门后面藏着一|把很大很重的|旧锤子")] // no phrase fits: it breaks as it can rather than overflow
+    [InlineData("Japan", "左の戸棚のペンチで右の金網を切り、電線を取る。", 12, "左の戸棚のペンチで|右の金網を切り、|電線を取る。")] // 右の金網 stays whole
+    [InlineData("Japan", "暗視ゴーグルは強い光が苦手。", 10, "暗視ゴーグルは|強い光が苦手。")] // 強い光 stays whole
+    [InlineData("Korean", "망치로 상자를 세 번 치세요.", 6, "망치로 상자를|세 번 치세요.")] // a number stays with its counter
+    [InlineData("Korean", "돌로 전등을 깨고 9, 7, 3으로 금고를 여세요.", 8, "돌로 전등을 깨고|9, 7, 3으로 금고를|여세요.")] // and with the rest of its code
+    [InlineData("English", "Open the safe with 9, 7, 3 and run.", 10, "Open the safe with|9, 7, 3 and run.")]
+    [InlineData("Chinese", "保险箱密码1、7、3，从书里取出锤子。", 8, "保险箱密码1、7、3，|从书里取出锤子。")]
+    [InlineData("Chinese", "门后面藏着5把很大很重的旧锤子", 5, "门后面藏着|5把很大很重|的旧锤子")] // even where it breaks as it can, a figure keeps its counter
     public void ALineEndsBetweenPhrases(string language, string text, int ems, string lines)
     {
         _ = new Proofreader(language);
@@ -72,6 +79,8 @@ public sealed class LineBreakTests
     [InlineData("Chinese", "请稍候…", "…", "稍")]
     [InlineData("Japan", "リュックは4つで満杯。", "4", "リ")]
     [InlineData("TraditionalChinese", "已連續 0 天無人逃跑", "0", "連")]
+    [InlineData("Korean", "장미의 꽃말은 “못 가”.", "“", "꽃")]
+    [InlineData("Korean", "장미의 꽃말은 “못 가”.", "”", "꽃")]
     public void NumeralsAndQuotesComeFromTheFaceOfTheirText(string language, string text, string sign, string character)
     {
         _ = new Proofreader(language);
@@ -82,13 +91,17 @@ public sealed class LineBreakTests
         Assert.NotEqual(LatinFamily, field.Families[runes.IndexOf(sign)]);
     }
 
-    [Fact]
-    public void LatinTextKeepsTheLatinFace()
+    /// <summary>Latin letters, and the numerals of a Korean text, look the same in every language.</summary>
+    [Theory]
+    [InlineData("Chinese", "NEW 100", "NEW100")]
+    [InlineData("Korean", "방 하나에 체력이 5 들어요", "5")]
+    public void LatinTextKeepsTheLatinFace(string language, string text, string latin)
     {
-        _ = new Proofreader("Chinese");
-        var field = new UiTextField { Text = "NEW 100", Size = new(1000, 100) };
+        _ = new Proofreader(language);
+        var field = new UiTextField { Text = text, Size = new(1000, 100) };
+        var families = text.Select((character, i) => (character, family: field.Families[i])).Where(each => latin.Contains(each.character));
 
-        Assert.All(field.Families.Where((_, i) => i != 3), family => Assert.Equal(LatinFamily, family));
+        Assert.All(families, each => Assert.Equal(LatinFamily, each.family));
     }
 
     static string LatinFamily => new UiTextField { Text = "A", Size = new(100, 100) }.Families[0];
