@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using UIMaplet;
 
 namespace Quorel.Tests.Languages;
 
 /// <summary>Chinese and Japanese texts break between phrases, and their numerals and quotes match their characters.</summary>
-public sealed class LineBreakTests
+public sealed partial class LineBreakTests
 {
     [Theory]
     [InlineData("Japan", "金庫は黒こげ。マシュマロは食べごろ。", 11, "金庫は黒こげ。|マシュマロは食べごろ。")]
@@ -35,11 +36,15 @@ public sealed class LineBreakTests
         Assert.False(field.Overflows);
     }
 
-    /// <summary>Every ending and hint as its dialog shows it: no katakana word is split, and Chinese lines end at punctuation.</summary>
+    /// <summary>
+    /// Every ending and hint as its dialog shows it: at its full size, no katakana word is split, Chinese lines end at
+    /// punctuation and Korean ones not after a number.
+    /// </summary>
     [Theory]
     [InlineData("Japan")]
     [InlineData("Chinese")]
     [InlineData("TraditionalChinese")]
+    [InlineData("Korean")]
     public void NoDialogSplitsAWord(string language)
     {
         _ = new Proofreader(language);
@@ -61,13 +66,19 @@ public sealed class LineBreakTests
             var field = (UiTextField)UiPackage.Add("UIMaplet").Build(names[0]).Child(names[1])!;
             field.Text = text;
             var lines = field.Lines;
+            if (field.ShownFontSize < field.FontSize) faults.Add($"{where} in {box} shrinks to {field.ShownFontSize}: {string.Join(" | ", lines)}");
             for (int i = 0; i + 1 < lines.Count; i++)
             {
                 char last = lines[i][^1], next = lines[i + 1][0];
                 bool hard = text.Contains(lines[i] + "\n" + lines[i + 1], StringComparison.Ordinal);
                 if (hard) continue;
-                if (IsKatakana(last) && IsKatakana(next) || language != "Japan" && !"，。、！？：；…”」』）".Contains(last))
-                    faults.Add($"{where} in {box}: {string.Join(" | ", lines)}");
+                bool split = language switch
+                {
+                    "Japan" => IsKatakana(last) && IsKatakana(next),
+                    "Korean" => KoreanNumber().IsMatch(lines[i]),
+                    _ => !"，。、！？：；…”」』）".Contains(last),
+                };
+                if (split) faults.Add($"{where} in {box}: {string.Join(" | ", lines)}");
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -107,4 +118,8 @@ public sealed class LineBreakTests
     static string LatinFamily => new UiTextField { Text = "A", Size = new(100, 100) }.Families[0];
 
     static bool IsKatakana(char character) => character is (>= '\u30A1' and <= '\u30FA') or '\u30FC';
+
+    /// <summary>A line that ends in a number, which belongs with the counter or the code on the next.</summary>
+    [GeneratedRegex(@"(^| )([0-9]+,?|한|두|세|네|다섯|여섯|일곱|여덟|아홉|열|스무)$")]
+    private static partial Regex KoreanNumber();
 }
