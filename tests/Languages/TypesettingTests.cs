@@ -7,20 +7,23 @@ public sealed class TypesettingTests
 {
     const float Size = 40;
 
-    /// <summary>Full-width punctuation side by side gives up its blank halves: the inks of the pair stay close, but apart.</summary>
+    /// <summary>
+    /// Full-width punctuation side by side gives up the blank halves between the two inks, which stay close but apart; a
+    /// mark set in the middle of its em, as traditional Chinese sets its colon, keeps its place.
+    /// </summary>
     [Theory]
-    [InlineData("TraditionalChinese", "。」別")]
-    [InlineData("TraditionalChinese", "：「別")]
-    [InlineData("Chinese", "：“别")]
-    [InlineData("Chinese", "。”别")]
-    [InlineData("Japan", "」。帰")]
-    [InlineData("Japan", "、「帰")]
-    public void PunctuationSideBySideIsSqueezed(string language, string text)
+    [InlineData("Chinese", "：“别", 0.1, 0.3)]
+    [InlineData("Chinese", "。”别", 0.1, 0.3)]
+    [InlineData("Japan", "」。帰", 0.1, 0.3)]
+    [InlineData("Japan", "、「帰", 0.1, 0.3)]
+    [InlineData("TraditionalChinese", "：「別", 0.4, 0.6)]
+    [InlineData("TraditionalChinese", "」，別", 0.4, 0.6)]
+    public void PunctuationSideBySideIsSqueezed(string language, string text, float fewestEms, float mostEms)
     {
         _ = new Proofreader(language);
         var (end, start) = GapAfterFirstMark(text);
 
-        Assert.InRange((start - end) / Size, 0.1f, 0.45f);
+        Assert.InRange((start - end) / Size, fewestEms, mostEms);
     }
 
     [Fact]

@@ -133,8 +133,9 @@ sealed class TextLayout : IDisposable
     }
 
     /// <summary>
-    /// Two full-width punctuation marks side by side (。」 or ：“) would leave most of an em between their inks: each gives
-    /// up to half an em of the blank on its side, so that the pair reads as one mark. The first one's width takes it all.
+    /// Two full-width punctuation marks side by side (。」 or ：“) would leave most of an em between their inks. Each gives up
+    /// the blank that it has on that side beyond the blank on its other side, up to half an em, so that the pair reads as
+    /// one mark; a mark set in the middle of its em keeps its place. The first one's width takes it all.
     /// </summary>
     void SqueezePunctuation()
     {
@@ -145,7 +146,8 @@ sealed class TextLayout : IDisposable
             var (first, second) = (glyphs[i], glyphs[i + 1]);
             if (!IsWide(first) || !IsWide(second)) continue;
             float after = first.Width - first.InkRight, before = second.InkLeft;
-            float squeeze = Math.Min(Math.Clamp(after, 0, 0.5f) + Math.Clamp(before, 0, 0.5f), after + before - KeptBlank);
+            float given = Math.Clamp(after - first.InkLeft, 0, 0.5f) + Math.Clamp(before - (second.Width - second.InkRight), 0, 0.5f);
+            float squeeze = Math.Min(given, after + before - KeptBlank);
             if (squeeze > 0) glyphs[i] = first with { Width = first.Width - squeeze };
         }
     }
