@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using UIMaplet;
 
 namespace Quorel.Tests.Languages;
 
 /// <summary>Chinese and Japanese texts break between phrases, and their numerals and quotes match their characters.</summary>
-public sealed class LineBreakTests
+public sealed partial class LineBreakTests
 {
     [Theory]
     [InlineData("Japan", "金庫は黒こげ。マシュマロは食べごろ。", 11, "金庫は黒こげ。|マシュマロは食べごろ。")]
@@ -19,6 +20,13 @@ public sealed class LineBreakTests
     [InlineData("Korean", "쓰다듬지 말 걸 그랬다. 보라색이 잘 어울린다.", 9, "쓰다듬지 말 걸 그랬다.|보라색이 잘 어울린다.")]
     [InlineData("Japan", "肩VSドア。\nドアの防衛成功。", 30, "肩VSドア。|ドアの防衛成功。")] // the translation's own break
     [InlineData("Chinese", "门后面藏着一把很大很重的旧锤子", 6, "门后面藏着一|把很大很重的|旧锤子")] // no phrase fits: it breaks as it can rather than overflow
+    [InlineData("Japan", "左の戸棚のペンチで右の金網を切り、電線を取る。", 12, "左の戸棚のペンチで|右の金網を切り、|電線を取る。")] // 右の金網 stays whole
+    [InlineData("Japan", "暗視ゴーグルは強い光が苦手。", 10, "暗視ゴーグルは|強い光が苦手。")] // 強い光 stays whole
+    [InlineData("Korean", "망치로 상자를 세 번 치세요.", 6, "망치로 상자를|세 번 치세요.")] // a number stays with its counter
+    [InlineData("Korean", "돌로 전등을 깨고 9, 7, 3으로 금고를 여세요.", 8, "돌로 전등을 깨고|9, 7, 3으로 금고를|여세요.")] // and with the rest of its code
+    [InlineData("English", "Open the safe with 9, 7, 3 and run.", 10, "Open the safe with|9, 7, 3 and run.")]
+    [InlineData("Chinese", "保险箱密码1、7、3，从书里取出锤子。", 8, "保险箱密码1、7、3，|从书里取出锤子。")]
+    [InlineData("Chinese", "门后面藏着5把很大很重的旧锤子", 5, "门后面藏着|5把很大很重|的旧锤子")] // even where it breaks as it can, a figure keeps its counter
     public void ALineEndsBetweenPhrases(string language, string text, int ems, string lines)
     {
         _ = new Proofreader(language);
@@ -28,11 +36,15 @@ public sealed class LineBreakTests
         Assert.False(field.Overflows);
     }
 
-    /// <summary>Every ending and hint as its dialog shows it: no katakana word is split, and Chinese lines end at punctuation.</summary>
+    /// <summary>
+    /// Every ending and hint as its dialog shows it: at its full size, no katakana word is split, Chinese lines end at
+    /// punctuation and Korean ones not after a number.
+    /// </summary>
     [Theory]
     [InlineData("Japan")]
     [InlineData("Chinese")]
     [InlineData("TraditionalChinese")]
+    [InlineData("Korean")]
     public void NoDialogSplitsAWord(string language)
     {
         _ = new Proofreader(language);
@@ -54,13 +66,19 @@ public sealed class LineBreakTests
             var field = (UiTextField)UiPackage.Add("UIMaplet").Build(names[0]).Child(names[1])!;
             field.Text = text;
             var lines = field.Lines;
+            if (field.ShownFontSize < field.FontSize) faults.Add($"{where} in {box} shrinks to {field.ShownFontSize}: {string.Join(" | ", lines)}");
             for (int i = 0; i + 1 < lines.Count; i++)
             {
                 char last = lines[i][^1], next = lines[i + 1][0];
                 bool hard = text.Contains(lines[i] + "\n" + lines[i + 1], StringComparison.Ordinal);
                 if (hard) continue;
-                if (IsKatakana(last) && IsKatakana(next) || language != "Japan" && !"，。、！？：；…”」』）".Contains(last))
-                    faults.Add($"{where} in {box}: {string.Join(" | ", lines)}");
+                bool split = language switch
+                {
+                    "Japan" => IsKatakana(last) && IsKatakana(next),
+                    "Korean" => KoreanNumber().IsMatch(lines[i]),
+                    _ => !"，。、！？：；…”」』）".Contains(last),
+                };
+                if (split) faults.Add($"{where} in {box}: {string.Join(" | ", lines)}");
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -72,6 +90,8 @@ public sealed class LineBreakTests
     [InlineData("Chinese", "请稍候…", "…", "稍")]
     [InlineData("Japan", "リュックは4つで満杯。", "4", "リ")]
     [InlineData("TraditionalChinese", "已連續 0 天無人逃跑", "0", "連")]
+    [InlineData("Korean", "장미의 꽃말은 “못 가”.", "“", "꽃")]
+    [InlineData("Korean", "장미의 꽃말은 “못 가”.", "”", "꽃")]
     public void NumeralsAndQuotesComeFromTheFaceOfTheirText(string language, string text, string sign, string character)
     {
         _ = new Proofreader(language);
@@ -82,16 +102,24 @@ public sealed class LineBreakTests
         Assert.NotEqual(LatinFamily, field.Families[runes.IndexOf(sign)]);
     }
 
-    [Fact]
-    public void LatinTextKeepsTheLatinFace()
+    /// <summary>Latin letters, and the numerals of a Korean text, look the same in every language.</summary>
+    [Theory]
+    [InlineData("Chinese", "NEW 100", "NEW100")]
+    [InlineData("Korean", "방 하나에 체력이 5 들어요", "5")]
+    public void LatinTextKeepsTheLatinFace(string language, string text, string latin)
     {
-        _ = new Proofreader("Chinese");
-        var field = new UiTextField { Text = "NEW 100", Size = new(1000, 100) };
+        _ = new Proofreader(language);
+        var field = new UiTextField { Text = text, Size = new(1000, 100) };
+        var families = text.Select((character, i) => (character, family: field.Families[i])).Where(each => latin.Contains(each.character));
 
-        Assert.All(field.Families.Where((_, i) => i != 3), family => Assert.Equal(LatinFamily, family));
+        Assert.All(families, each => Assert.Equal(LatinFamily, each.family));
     }
 
     static string LatinFamily => new UiTextField { Text = "A", Size = new(100, 100) }.Families[0];
 
     static bool IsKatakana(char character) => character is (>= '\u30A1' and <= '\u30FA') or '\u30FC';
+
+    /// <summary>A line that ends in a number, which belongs with the counter or the code on the next.</summary>
+    [GeneratedRegex(@"(^| )([0-9]+,?|한|두|세|네|다섯|여섯|일곱|여덟|아홉|열|스무)$")]
+    private static partial Regex KoreanNumber();
 }

@@ -8,6 +8,7 @@ public sealed class CommandLine(TextWriter output)
     const string Usage = """
         Playtest FILE_OR_FOLDER... [--shots FOLDER] [--language English]
         Playtest --sheet LEVEL [FILE...] [--shots FOLDER] [--language English]
+        Playtest --hints LEVEL [--shots FOLDER] [--language English]
         Playtest --check [PACKAGE]
         Playtest --bench [RUNS]
         Playtest --monkey GESTURES [--seed N]
@@ -15,7 +16,7 @@ public sealed class CommandLine(TextWriter output)
 
     readonly List<string> paths = [];
     string? shots, language;
-    int? sheet, gestures;
+    int? sheet, hints, gestures;
     int seed = 1;
     int passed, failed;
 
@@ -33,6 +34,7 @@ public sealed class CommandLine(TextWriter output)
 
         if (gestures is { } count) foreach (string? failure in new Monkey().Run(count, seed)) Count(failure);
         else if (sheet is { } level) WriteSheets(level);
+        else if (hints is { } hinted) Count(new LevelSheets(hinted, shots ?? "shots", language, output).WriteHints());
         else foreach (var walkthrough in Cases()) Count(new WalkthroughRunner { ShotsFolder = shots, Language = language }.Run(walkthrough));
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed > 0 ? 1 : 0;
@@ -65,11 +67,12 @@ public sealed class CommandLine(TextWriter output)
             if (option == "--shots") shots = value;
             else if (option == "--language" && Language.Instance.languages.Contains(value)) language = value;
             else if (option == "--sheet" && int.TryParse(value, out int level)) sheet = level;
+            else if (option == "--hints" && int.TryParse(value, out int hinted)) hints = hinted;
             else if (option == "--monkey" && int.TryParse(value, out int count) && count > 0) gestures = count;
             else if (option == "--seed" && int.TryParse(value, out int number)) seed = number;
             else return false;
         }
-        return paths.Count > 0 || sheet is not null || gestures is not null;
+        return paths.Count > 0 || sheet is not null || hints is not null || gestures is not null;
     }
 
     IEnumerable<Walkthrough> Cases()

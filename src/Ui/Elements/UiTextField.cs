@@ -18,8 +18,14 @@ public sealed class UiTextField : UiObject
 
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
+    /// <summary>The name of a font registered with <see cref="UiFonts"/> that sets this text; null for the default font.</summary>
+    public string? Font { get; set => Change(ref field, value); }
+
     /// <summary>True when the text does not fit its box even at its smallest.</summary>
     public bool Overflows => Text != "" && Layout.Overflows;
+
+    /// <summary>The size at which the text is set: the font's size, or less where it had to shrink to fit.</summary>
+    public float ShownFontSize => Layout.Size;
 
     /// <summary>The characters of the text that none of the game's faces has.</summary>
     public string MissingCharacters => Layout.Missing;
@@ -34,12 +40,12 @@ public sealed class UiTextField : UiObject
     {
         get
         {
-            var wanted = (Text, Size, FontSize, Align, Wraps, UiFonts.Chain);
+            var wanted = (Text, Size, FontSize, Align, Wraps, UiFonts.ChainOf(Font));
             if (layout is not null && wanted == laidOut) return layout;
             layout?.Dispose();
             laidOut = wanted;
             long began = CostlyWork.Begin();
-            layout = new TextLayout(Text, Size, FontSize, Align, Wraps);
+            layout = new TextLayout(Text, Size, FontSize, Align, Wraps, laidOut.Item6);
             if (began != 0) CostlyWork.Done(began, "text", Text.Length > 24 ? Text[..24] + "…" : Text);
             return layout;
         }

@@ -13,13 +13,19 @@ sealed class TextLayout : IDisposable
     const string NeverFirst = "、。，．！？：；）」』】》…—ー〜～・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ”’!?,.:;)";
     const string NeverLast = "（「『【《“‘(";
     const string EndsPhrase = "、。，．！？：；）」』】》…—〜～”’";
-    const string EndsWord = "はがをにでとへもやのてなかいよねばらたくる"; // the kana that close a Japanese word, unlike those of 飲み物 or 上げ下げ
+    const string EndsWord = "はがをにでとへもやのてなかよねばらたくる"; // the kana that close a Japanese word, unlike those of 飲み物 or 上げ下げ
+    const string Squeezes = "、。，．：；！？（）「」『』【】《》〈〉〔〕“”‘’"; // full-width punctuation whose blank half gives way beside another
+    const float KeptBlank = 0.15f; // of an em, between the ink of two squeezed punctuation marks
+    static readonly string[] KoreanNumerals = ["한", "두", "세", "네", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무"];
     const float WellFilled = 0.6f; // of the measure
 
     /// <summary>Where a line may end. Latin and Korean words break at blanks in either case.</summary>
     enum Breaks
     {
-        /// <summary>Chinese and Japanese after their punctuation, and Japanese also where a word of kanji or katakana follows a particle or an ending.</summary>
+        /// <summary>
+        /// Chinese and Japanese after their punctuation, and Japanese also where a word of kanji or katakana follows a
+        /// particle or an ending, unless that splits a noun from a one-kanji word before or after its の (右の戸棚, クモの巣).
+        /// </summary>
         Phrases,
 
         /// <summary>Also between any other two Chinese or Japanese characters, but not inside a run of katakana.</summary>
@@ -28,10 +34,12 @@ sealed class TextLayout : IDisposable
 
     readonly List<Glyph> glyphs = [];
 
-    public TextLayout(string text, SKSize box, float size, TextAlign align, bool wraps)
+    /// <param name="chain">The names of the faces that are tried for each character, in order.</param>
+    public TextLayout(string text, SKSize box, float size, TextAlign align, bool wraps, string[] chain)
     {
-        var faceOfText = FaceOfText(text);
-        foreach (var rune in text.EnumerateRunes()) glyphs.Add(Measure(rune, faceOfText));
+        var (faceOfText, isKorean) = FaceOfText(text, chain);
+        foreach (var rune in text.EnumerateRunes()) glyphs.Add(Measure(rune, faceOfText, isKorean, chain));
+        SqueezePunctuation();
 
         // A text that cannot fit between phrases even at its smallest breaks as it can.
         List<Line> lines = [];
@@ -87,49 +95,101 @@ sealed class TextLayout : IDisposable
 
     static bool IsIdeograph(int character) => character is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);
 
+    static bool IsHangul(int character) => character is (>= 0xAC00 and <= 0xD7A3) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F);
+
+    static bool IsDigit(int character) => character is >= '0' and <= '9';
+
+    static bool IsQuote(int character) => character is '"' or '\'' or '“' or '”' or '‘' or '’';
+
     static bool IsIn(string set, int character) => character <= char.MaxValue && set.Contains((char)character);
 
     /// <summary>
     /// In a Chinese or Japanese text the digits, quotes and ellipsis are set in the face of its characters, which has its
-    /// own; Latin letters keep the common face.
+    /// own, and in a Korean text the quotes are; Latin letters keep the common face.
     /// </summary>
-    static bool TakesFaceOfText(int character) => character is (>= '0' and <= '9') or '"' or '\'' or '…' or '“' or '”' or '‘' or '’';
+    static bool TakesFaceOfText(int character, bool isKorean) => IsQuote(character) || (!isKorean && (IsDigit(character) || character == '…'));
 
-    /// <summary>The face of a text's first Chinese character or kana, if it has one.</summary>
-    static SKFont? FaceOfText(string text)
+    /// <summary>The face of a text's first Chinese character, kana or Hangul syllable, if it has one, and whether that is Hangul.</summary>
+    static (SKFont? Face, bool IsKorean) FaceOfText(string text, string[] chain)
     {
         foreach (var rune in text.EnumerateRunes())
-            if (IsIdeograph(rune.Value) || IsHiragana(rune.Value) || IsKatakana(rune.Value)) return UiFonts.FaceFor(rune.Value);
-        return null;
+        {
+            if (IsIdeograph(rune.Value) || IsHiragana(rune.Value) || IsKatakana(rune.Value)) return (UiFonts.FaceFor(rune.Value, chain), false);
+            if (IsHangul(rune.Value)) return (UiFonts.FaceFor(rune.Value, chain), true);
+        }
+        return (null, false);
     }
 
-    Glyph Measure(Rune rune, SKFont? faceOfText)
+    Glyph Measure(Rune rune, SKFont? faceOfText, bool isKorean, string[] chain)
     {
         int character = rune.Value == '\n' ? ' ' : rune.Value;
-        var face = TakesFaceOfText(character) && faceOfText?.ContainsGlyph(character) == true ? faceOfText : UiFonts.FaceFor(character);
+        var face = TakesFaceOfText(character, isKorean) && faceOfText?.ContainsGlyph(character) == true ? faceOfText : UiFonts.FaceFor(character, chain);
         if (face is null) Missing += rune;
         face ??= UiFonts.SystemFaceFor(character);
         face.Size = MeasuringSize;
         ushort id = face.GetGlyph(character);
-        return new Glyph(rune.Value, face, id, face.MeasureText([id]) / MeasuringSize);
+        float width = face.MeasureText([id], out var ink) / MeasuringSize;
+        return new Glyph(rune.Value, face, id, width, ink.Left / MeasuringSize, ink.Right / MeasuringSize);
+    }
+
+    /// <summary>
+    /// Two full-width punctuation marks side by side (。」 or ：“) would leave most of an em between their inks. Each gives up
+    /// the blank that it has on that side beyond the blank on its other side, up to half an em, so that the pair reads as
+    /// one mark; a mark set in the middle of its em keeps its place. The first one's width takes it all.
+    /// </summary>
+    void SqueezePunctuation()
+    {
+        static bool IsWide(Glyph glyph) => IsIn(Squeezes, glyph.Character) && glyph.Width > 0.7f;
+
+        for (int i = 0; i + 1 < glyphs.Count; i++)
+        {
+            var (first, second) = (glyphs[i], glyphs[i + 1]);
+            if (!IsWide(first) || !IsWide(second)) continue;
+            float after = first.Width - first.InkRight, before = second.InkLeft;
+            float given = Math.Clamp(after - first.InkLeft, 0, 0.5f) + Math.Clamp(before - (second.Width - second.InkRight), 0, 0.5f);
+            float squeeze = Math.Min(given, after + before - KeptBlank);
+            if (squeeze > 0) glyphs[i] = first with { Width = first.Width - squeeze };
+        }
     }
 
     /// <summary>What ends before a glyph, if the line may end there.</summary>
     Ending EndingBefore(int index, Breaks breaks)
     {
         int before = glyphs[index - 1].Character, after = glyphs[index].Character;
-        if (after == ' ' || IsIn(NeverFirst, after) || IsIn(NeverLast, before)) return Ending.None;
-        if (before is ' ' or '-') return Ending.Word;
+        if (after == ' ' || IsIn(NeverFirst, after) || IsIn(NeverLast, before) || IsDigit(before) || IsInsideCode(index)) return Ending.None;
+        if (before is ' ' or '-') return before == ' ' && IsNumberBefore(index - 1) ? Ending.None : Ending.Word;
         if (!BreaksFreely(before) && !BreaksFreely(after)) return Ending.None;
         if (IsIn(EndsPhrase, before)) return Ending.Phrase;
-        if (IsIn(NeverLast, after) || (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)) && !IsOneKanjiAfterNo(index))) return Ending.Word;
+        if (IsIn(NeverLast, after)) return Ending.Word;
+        if (IsIn(EndsWord, before) && (IsIdeograph(after) || IsKatakana(after)) && !IsOneKanjiAfterNo(index) && !IsOneKanjiBeforeNo(index)) return Ending.Word;
         return breaks == Breaks.Anywhere && !(IsKatakana(before) && IsKatakana(after)) ? Ending.Word : Ending.None;
+    }
+
+    /// <summary>A digit after a list mark that follows a digit, as in 9、7、3: the figures of one code stay on one line.</summary>
+    bool IsInsideCode(int index) =>
+        IsDigit(glyphs[index].Character) && index >= 2 && IsIn("、，,", glyphs[index - 1].Character) && IsDigit(glyphs[index - 2].Character);
+
+    /// <summary>
+    /// The word that ends before the blank at <paramref name="blank"/> is a number, which stays with what it counts (세 번,
+    /// 5 seconds) or with the rest of its code (9, 7, 3).
+    /// </summary>
+    bool IsNumberBefore(int blank)
+    {
+        int start = blank;
+        while (start > 0 && glyphs[start - 1].Character is not (' ' or '\n')) start--;
+        string word = string.Concat(glyphs[start..blank].Select(glyph => char.ConvertFromUtf32(glyph.Character))).TrimEnd(',');
+        return word != "" && (word.All(char.IsAsciiDigit) || KoreanNumerals.Contains(word));
     }
 
     /// <summary>A single kanji after の mostly makes one noun with what comes before: クモの巣, 目の前.</summary>
     bool IsOneKanjiAfterNo(int index) =>
         glyphs[index - 1].Character == 'の' && IsIdeograph(glyphs[index].Character)
         && (index + 1 == glyphs.Count || !IsIdeograph(glyphs[index + 1].Character));
+
+    /// <summary>A single kanji before の mostly makes one noun with what follows: 右の戸棚, 木の鍵.</summary>
+    bool IsOneKanjiBeforeNo(int index) =>
+        glyphs[index - 1].Character == 'の' && index >= 2 && IsIdeograph(glyphs[index - 2].Character)
+        && (index == 2 || !IsIdeograph(glyphs[index - 3].Character));
 
     /// <summary>Fills each line as far as it goes, ending lines at phrases where that leaves them well filled and costs no line.</summary>
     List<Line> Wrap(float measure, Breaks breaks)
@@ -190,7 +250,7 @@ sealed class TextLayout : IDisposable
     }
 
     // Widths are in ems.
-    readonly record struct Glyph(int Character, SKFont Face, ushort Id, float Width);
+    readonly record struct Glyph(int Character, SKFont Face, ushort Id, float Width, float InkLeft, float InkRight);
 
     enum Ending { None, Word, Phrase }
 

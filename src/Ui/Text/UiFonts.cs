@@ -22,15 +22,16 @@ public static class UiFonts
         set => defaultFont.Value = value;
     }
 
-    /// <summary>The faces of the default font in the order they are tried; another array whenever they change.</summary>
-    internal static string[] Chain => fonts.Value.GetValueOrDefault(Default, AllFaces);
+    /// <summary>The faces of a font, or of the default one, in the order they are tried; another array whenever they change.</summary>
+    internal static string[] ChainOf(string? font) =>
+        font is not null && fonts.Value.TryGetValue(font, out var chain) ? chain : fonts.Value.GetValueOrDefault(Default, AllFaces);
 
     public static void Register(string name, params string[] preferredFaces) => fonts.Value[name] = [.. preferredFaces.Union(AllFaces)];
 
-    /// <summary>The shared font object of the first face that has the character; null when no face of the game has it.</summary>
-    internal static SKFont? FaceFor(int character)
+    /// <summary>The shared font object of the first face of the chain that has the character; null when no face of the game has it.</summary>
+    internal static SKFont? FaceFor(int character, string[] chain)
     {
-        foreach (string name in Chain)
+        foreach (string name in chain)
         {
             if (!faces.TryGetValue(name, out var face))
             {

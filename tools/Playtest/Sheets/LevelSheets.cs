@@ -1,3 +1,5 @@
+using UIMaplet;
+
 namespace Quorel.Playtest;
 
 /// <summary>Pictures of a level for its author: the room, and each walkthrough as a strip of frames.</summary>
@@ -21,6 +23,33 @@ sealed class LevelSheets(int level, string folder, string? language, TextWriter 
             Turn(game, "hud.BtnRight");
             sheet.Add("right: x 1280 to 1920");
             sheet.Save($"{Stem}-room").ForEach(output.WriteLine);
+            return game.Errors is [var error, ..] ? $"level {level}: {error}" : null;
+        }
+        catch (PlaytestException failure)
+        {
+            return $"level {level}: {failure.Message}";
+        }
+    }
+
+    /// <summary>Writes the level's two hint cards as the hints dialog opens them, and prints each card's lines.</summary>
+    public string? WriteHints()
+    {
+        try
+        {
+            using var game = GameDriver.InLevel(level, language);
+            var sheet = new ContactSheet(1);
+            for (int hint = 1; hint <= 2; hint++)
+            {
+                game.Tap("hud.BtnQuestion");
+                game.Tap($"top.btnTip0{hint}");
+                var card = game.WaitFor<UI_UIYes>();
+                game.Wait(0.6);
+                output.WriteLine($"hint {hint}: {string.Join(" | ", card.m_lblContent.Lines)}");
+                sheet.Add($"hint {hint}");
+                game.Tap("top.btnClose");
+                game.Wait(0.6);
+            }
+            sheet.Save($"{Stem}-hints").ForEach(output.WriteLine);
             return game.Errors is [var error, ..] ? $"level {level}: {error}" : null;
         }
         catch (PlaytestException failure)

@@ -97,23 +97,37 @@ public sealed partial class Language
         ? SetLanguageText(content, config.Content_japan, config.Content_english, config.Content_korean, config.Content_traditionalChinese)
         : content;
 
+    /// <summary>Sets each entry of a list in the order of <see cref="languages"/>, its own name, wholly in the faces of its language.</summary>
+    public void SetNamesInTheirFaces(UiList list)
+    {
+        foreach (var (language, item) in languages.Zip(list.Children))
+        {
+            var names = item is UiComponent component ? component.Descendants().OfType<UiTextField>() : [];
+            foreach (var name in names) name.Font = language;
+        }
+    }
+
     void Apply()
     {
         SetUiText();
         UiPackage.Branch = currentLanguage == Chinese ? ChineseBranch : currentLanguage;
         string font = currentLanguage == Chinese ? ChineseFont : CommonFont;
         SetFont(font, font);
+        foreach (string language in languages) UiFonts.Register(language, FacesOfLanguage(language));
     }
 
     void StoreChoice() => Runtime.Store.SetText(StoredKey, currentLanguage);
 
     /// <summary>Latin letters and numerals look the same in every language; the common font's other faces follow the language.</summary>
-    string[] FacesOf(string fontName) => (fontName, currentLanguage) switch
+    string[] FacesOf(string fontName) => fontName == ChineseFont ? FacesOfLanguage(Chinese) : FacesOfLanguage(currentLanguage == Chinese ? English : currentLanguage);
+
+    /// <summary>The faces of a language's own characters, after the Latin face.</summary>
+    static string[] FacesOfLanguage(string language) => language switch
     {
-        (ChineseFont, _) => ["Fredoka", "ZcoolKuaiLe", "NotoSansSC"],
-        (_, Japan) => ["Fredoka", "MPlusRounded"],
-        (_, TraditionalChinese) => ["Fredoka", "NotoSansTC"],
-        (_, Korean) => ["Fredoka", "Jua"],
+        Chinese => ["Fredoka", "ZcoolKuaiLe", "NotoSansSC"],
+        Japan => ["Fredoka", "MPlusRounded"],
+        TraditionalChinese => ["Fredoka", "NotoSansTC"],
+        Korean => ["Fredoka", "Jua"],
         _ => ["Fredoka"],
     };
 }

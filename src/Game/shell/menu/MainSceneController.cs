@@ -132,6 +132,7 @@ public sealed partial class MainSceneController : Behaviour
         main.m_btnLanguage.Tapped.Add(OnBtnLanguageCallback);
         main.m_language.m_btnClose.Tapped.Add(OnBtnLanguageCloseCallback);
         main.m_language.m_n53.ItemTapped.Add(OnLanguageSet);
+        Language.Instance.SetNamesInTheirFaces(main.m_language.m_n53);
         main.m_btnHowToPlay.Tapped.Add(OnBtnMoreGameCallback);
         main.m_moreGames.m_btnClose.Tapped.Add(OnBtnMoreGameCloseCallback);
         moreGamesList = main.m_moreGames.m_n53;
@@ -142,6 +143,7 @@ public sealed partial class MainSceneController : Behaviour
         var menu = m_UI_UILanguage = Screens.Place(UI_UILanguage.CreateInstance());
         menu.m_LanguageCtrl.Page = 1;
         menu.m_n53.ItemTapped.Add(OnLanguageSet);
+        Language.Instance.SetNamesInTheirFaces(menu.m_n53);
         menu.m_btnClose.Tapped.Add(() =>
         {
             menu.RemoveUI();
