@@ -58,7 +58,9 @@ public sealed class StaminaTests : ShellTest
     [Fact]
     public void PlayTimeIsKeptAtQuitAndInTheBackgroundSoShortSpellsEarnTheRefill()
     {
-        string file = Path.Combine(App.DataFolder, "store.json");
+        // A folder of its own, so that a store left by an earlier run cannot carry its play time over.
+        var folder = Directory.CreateTempSubdirectory("quorel-stamina-");
+        string file = Path.Combine(folder.FullName, "store.json");
         Func<Host, Host> onDisk = host => host with { Store = new(new StoreFile(file, _ => { }, Prefs.Holds)) };
         Start(onDisk);
         Prefs.TiLiNum = 50;
@@ -75,6 +77,7 @@ public sealed class StaminaTests : ShellTest
         Runtime.SetPaused(true);
         Assert.Equal($"{played}", new KeyValueStore(new StoreFile(file, _ => { })).GetText("LifeTime"));
         Runtime.SetPaused(false);
+        folder.Delete(recursive: true);
     }
 
     [Fact]
