@@ -1,7 +1,7 @@
 using Level_26;
 using static LevelController;
 
-/// <summary>Sunlight led into a dark niche shows the button that lowers the ladder. Led to the newspaper, it backfires.</summary>
+/// <summary>The yard lamp's light, led into a dark niche, shows the button that lowers the ladder. Led to the newspaper, it backfires.</summary>
 public sealed class level26 : LevelScript<UI_level, UI_content>
 {
     const string Mirror = "n110";
